@@ -1,0 +1,48 @@
+namespace Kiln;
+
+/// <summary>Builds a data asset from a file, or from a map written in place, over the assets it extends.</summary>
+internal sealed class AssetBuilder(ContentLoader loader)
+{
+    public bool Describes(ContentNode top) => Layers(top)[0]["asset"] is not null;
+
+    public DataAsset Build(ContentNode node, Type family, string name, Action<DataAsset>? whenKnown = null)
+    {
+        var layers = Layers(node);
+        var isInline = whenKnown is null;
+        var typeKey = isInline && layers.Count == 1 && TypeNames.ChoosesType(node, family) ? "type" : "asset";
+        var type = layers[0][typeKey] is { } typeName ? TypeNames.Resolve(typeName, family) : family;
+        if (type.IsAbstract)
+            throw node.Failure($"say which kind of {family.Name} this is, with 'type'");
+
+        var asset = DataAsset.Construct(type);
+        asset.Name = name;
+        whenKnown?.Invoke(asset);
+        var reader = new ValueReader(loader, null);
+        foreach (var layer in layers)
+            reader.Fill(asset, layer, key => key is "extends" or "abstract" || (key == typeKey && layer == layers[0]));
+        loader.NoteMade(asset, node);
+        try
+        {
+            asset.FinishCreation();
+        }
+        catch (Exception exception) when (exception is not ContentException)
+        {
+            throw node.Failure(exception.Message);
+        }
+        return asset;
+    }
+
+    /// <summary>The node and all it extends, the furthest first.</summary>
+    private List<ContentNode> Layers(ContentNode node)
+    {
+        List<ContentNode> layers = [node];
+        while (layers[0]["extends"] is { } name)
+        {
+            var parent = loader.FileNamedBy(name);
+            if (layers.Contains(parent))
+                throw name.Failure($"'{name.Text}' extends itself");
+            layers.Insert(0, parent);
+        }
+        return layers;
+    }
+}

@@ -1,0 +1,34 @@
+namespace Kiln;
+
+/// <summary>A value in a content file: a text, a list or a map, which knows where it was written.</summary>
+internal sealed class ContentNode(string file, int line)
+{
+    /// <summary>The text of a single value; none for a list, a map, or a value left empty.</summary>
+    public string? Text { get; init; }
+
+    public List<ContentNode>? Items { get; init; }
+
+    public List<(ContentNode Key, ContentNode Value)>? Entries { get; init; }
+
+    public bool IsEmpty => Text is null && Items is null && Entries is null;
+
+    public ContentNode? this[string key] => Entries?.Find(entry => entry.Key.Text == key).Value;
+
+    public string AsText(string expected = "a text") => Text ?? throw Mismatch(expected);
+
+    public List<ContentNode> AsList() => Items ?? (IsEmpty ? [] : throw Mismatch("a list"));
+
+    public List<(ContentNode Key, ContentNode Value)> AsMap() => Entries ?? (IsEmpty ? [] : throw Mismatch("a map"));
+
+    public ContentError Error(string message) => new(file, line, message);
+
+    public ContentException Failure(string message) => new(Error(message));
+
+    public ContentException Mismatch(string expected) => Failure($"expected {expected}, found {Describe()}");
+
+    private string Describe() =>
+        Text is not null ? $"'{Text}'"
+        : Items is not null ? $"a list of {Items.Count}"
+        : Entries is not null ? "a map"
+        : "nothing";
+}

@@ -1,0 +1,77 @@
+using YamlDotNet.Core;
+using YamlDotNet.Core.Events;
+
+namespace Kiln;
+
+/// <summary>Turns the text of one YAML file into content nodes.</summary>
+internal sealed class YamlReader(string file, string text)
+{
+    private const int DeepestNesting = 100;
+
+    private readonly Parser _parser = new(new StringReader(text));
+    private readonly Dictionary<AnchorName, ContentNode> _anchors = [];
+
+    public ContentNode Read()
+    {
+        try
+        {
+            _parser.Consume<StreamStart>();
+            if (!_parser.TryConsume<DocumentStart>(out _))
+                return new ContentNode(file, 1);
+            var root = ReadNode(0);
+            _parser.Consume<DocumentEnd>();
+            _parser.Consume<StreamEnd>();
+            return root;
+        }
+        catch (Exception exception) when (exception is YamlException or InvalidOperationException)
+        {
+            var line = (exception as YamlException)?.Start.Line ?? _parser.Current?.End.Line ?? 1;
+            throw new ContentException(new ContentError(file, (int)line, exception.Message));
+        }
+    }
+
+    private ContentNode ReadNode(int depth)
+    {
+        if (_parser.TryConsume<AnchorAlias>(out var alias))
+            return _anchors.GetValueOrDefault(alias.Value) ?? throw Problem(alias, $"unknown anchor '{alias.Value}'");
+
+        var start = _parser.Consume<NodeEvent>();
+        if (depth > DeepestNesting)
+            throw Problem(start, "nested too deeply");
+        var line = (int)start.Start.Line;
+        var node = start switch
+        {
+            Scalar { Style: ScalarStyle.Plain, Value: "" or "~" or "null" } => new ContentNode(file, line),
+            Scalar scalar => new ContentNode(file, line) { Text = scalar.Value },
+            SequenceStart => new ContentNode(file, line) { Items = ReadItems(depth + 1) },
+            _ => new ContentNode(file, line) { Entries = ReadEntries(depth + 1) },
+        };
+        if (!start.Anchor.IsEmpty)
+            _anchors[start.Anchor] = node;
+        return node;
+    }
+
+    private List<ContentNode> ReadItems(int depth)
+    {
+        var items = new List<ContentNode>();
+        while (!_parser.TryConsume<SequenceEnd>(out _))
+            items.Add(ReadNode(depth));
+        return items;
+    }
+
+    private List<(ContentNode, ContentNode)> ReadEntries(int depth)
+    {
+        var entries = new List<(ContentNode Key, ContentNode)>();
+        while (!_parser.TryConsume<MappingEnd>(out _))
+        {
+            var key = ReadNode(depth);
+            var name = key.AsText("a key");
+            if (entries.Exists(entry => entry.Key.Text == name))
+                throw key.Failure($"'{name}' is written twice");
+            entries.Add((key, ReadNode(depth)));
+        }
+        return entries;
+    }
+
+    private static YamlException Problem(ParsingEvent at, string message) => new(at.Start, at.End, message);
+}

@@ -1,0 +1,101 @@
+namespace Kiln;
+
+/// <summary>Starts the engine and runs its frames. A host owns the clock, and draws between frames if it likes.</summary>
+public static class Engine
+{
+    /// <exception cref="ContentException">The project's settings cannot be read.</exception>
+    public static void Configure(EngineOptions options)
+    {
+        foreach (var assembly in options.Assemblies)
+            TypeCatalog.Include(assembly);
+        if (options.DataFolder is not null)
+            Application.DataFolder = options.DataFolder;
+        Chance.Seed(options.Seed ?? BitConverter.ToInt64(Guid.NewGuid().ToByteArray()));
+        ContentLibrary.Open(options.ContentFolder);
+        Time.FixedStep = 1f / ProjectSettings.Current.PhysicsStepsPerSecond;
+    }
+
+    /// <summary>Runs the start-up hooks and loads the first scene.</summary>
+    /// <exception cref="ContentException">Something that they need cannot be read.</exception>
+    public static void Launch()
+    {
+        RunStartupHooks();
+        Scenes.Load(0);
+    }
+
+    public static void RunStartupHooks()
+    {
+        var hooks = TypeCatalog.MethodsWith<BeforeFirstSceneAttribute>().OrderBy(hook => hook.Attribute.Order);
+        foreach (var (method, _) in hooks)
+            method.CreateDelegate<Action>()();
+    }
+
+    public static void Frame(float realSeconds)
+    {
+        Time.BeginFrame(realSeconds);
+        Scenes.AdvanceOperations();
+
+        // Input.
+
+        while (Time.NextPhysicsStep())
+            PhysicsStep();
+
+        // Bodies take their drawn places.
+
+        ComponentLoop.Frame();
+
+        // Tweens.
+
+        RoutineRunner.Frame();
+
+        // Animators and timelines.
+
+        ComponentLoop.AfterFrame();
+
+        // Particles and trails.
+
+        // Sound.
+
+        // UI layout.
+
+        RoutineRunner.EndOfFrame();
+        Destruction.Flush();
+    }
+
+    /// <summary>Tells the components that the application ends, and destroys every object.</summary>
+    public static void Shutdown()
+    {
+        Application.AnnounceQuit();
+        Scenes.Clear();
+    }
+
+    internal static void Raise(Action? listeners) => Raise(listeners, static listener => listener());
+
+    /// <summary>Calls each listener of an engine event, so that one that throws does not stop the others.</summary>
+    internal static void Raise<T>(T? listeners, Action<T> call)
+        where T : Delegate
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+        {
+            try
+            {
+                call(listener);
+            }
+            catch (Exception exception)
+            {
+                EngineLog.Exception(exception);
+            }
+        }
+    }
+
+    private static void PhysicsStep()
+    {
+        ComponentLoop.PhysicsStep();
+
+        // Tweens that run on physics steps.
+
+        // The 2D and 3D worlds.
+
+        RoutineRunner.PhysicsStep();
+    }
+}

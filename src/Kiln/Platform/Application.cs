@@ -1,0 +1,66 @@
+namespace Kiln;
+
+/// <summary>Facts about the running product, and what it asks of its host.</summary>
+public static class Application
+{
+    public static event Action? Quitting;
+
+    public static string ProductName => ProjectSettings.Current.ProductName;
+
+    public static string CompanyName => ProjectSettings.Current.CompanyName;
+
+    public static string Identifier => ProjectSettings.Current.Identifier;
+
+    public static string Version => ProjectSettings.Current.Version;
+
+    /// <summary>The folder that outlives the process: saves, preferences, reports. It may not exist yet.</summary>
+    public static string DataFolder
+    {
+        get =>
+            field
+            ?? Path.Join(
+                Environment.GetFolderPath(
+                    Environment.SpecialFolder.LocalApplicationData,
+                    Environment.SpecialFolderOption.DoNotVerify
+                ),
+                ProductName
+            );
+        internal set;
+    }
+
+    public static int TargetFrameRate { get; set; } = 60;
+
+    public static bool HasFocus { get; private set; } = true;
+
+    public static bool IsPaused { get; private set; }
+
+    /// <summary>The host ends its loop when this is set.</summary>
+    public static bool QuitRequested { get; private set; }
+
+    public static void Quit() => QuitRequested = true;
+
+    /// <summary>For the host: the window gained or lost the focus.</summary>
+    public static void ReportFocus(bool hasFocus)
+    {
+        if (hasFocus == HasFocus)
+            return;
+        HasFocus = hasFocus;
+        ComponentLoop.Broadcast(Callback.Focus, hasFocus);
+    }
+
+    /// <summary>For the host: the window was minimised or came back.</summary>
+    public static void ReportPause(bool isPaused)
+    {
+        if (isPaused == IsPaused)
+            return;
+        IsPaused = isPaused;
+        ComponentLoop.Broadcast(Callback.Pause, isPaused);
+    }
+
+    internal static void AnnounceQuit()
+    {
+        QuitRequested = true;
+        ComponentLoop.Broadcast(Callback.Quit);
+        Engine.Raise(Quitting);
+    }
+}
