@@ -40,7 +40,7 @@ public static class Engine
         while (Time.NextPhysicsStep())
             PhysicsStep();
 
-        // Bodies take their drawn places.
+        Physics.Interpolate(Time.StepBlend);
 
         ComponentLoop.Frame();
 
@@ -94,7 +94,7 @@ public static class Engine
 
         // Tweens that run on physics steps.
 
-        // The 2D and 3D worlds.
+        Physics.Step(Time.FixedStep);
 
         RoutineRunner.PhysicsStep();
     }

@@ -79,6 +79,8 @@ public abstract partial class Component : KilnObject
         if (IsCreated || _isEnded || !SceneObject.ActiveInHierarchy)
             return;
         IsCreated = true;
+        if (Kind.Hears3DTriggers)
+            Triggers3D.Introduce(this);
         Call(Callback.Created);
     }
 

@@ -6,6 +6,7 @@ namespace Kiln;
 internal sealed class ComponentKind
 {
     private static readonly Dictionary<Type, ComponentKind> Known = [];
+    private static readonly string[] ContactCallbacks = ["OnContactBegin", "OnContactStay", "OnContactEnd"];
 
     private ComponentKind(Type type)
     {
@@ -15,6 +16,7 @@ internal sealed class ComponentKind
         HasFrame = Overrides(type, "OnFrame");
         HasAfterFrame = Overrides(type, "OnAfterFrame");
         HasPhysicsStep = Overrides(type, "OnPhysicsStep");
+        Hears3DTriggers = ContactCallbacks.Any(callback => Overrides(type, callback, typeof(Collider3D)));
     }
 
     public int Order { get; }
@@ -23,6 +25,7 @@ internal sealed class ComponentKind
     public bool HasFrame { get; }
     public bool HasAfterFrame { get; }
     public bool HasPhysicsStep { get; }
+    public bool Hears3DTriggers { get; }
 
     public static ComponentKind Of(Type type) =>
         Known.TryGetValue(type, out var kind) ? kind : Known[type] = new ComponentKind(type);

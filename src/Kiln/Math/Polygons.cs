@@ -1,0 +1,64 @@
+namespace Kiln;
+
+/// <summary>Measures and cuts up polygons whose sides do not cross.</summary>
+public static class Polygons
+{
+    private const float Flat = 1e-7f;
+
+    /// <summary>Positive when <paramref name="b"/> points to the left of <paramref name="a"/>.</summary>
+    public static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+
+    /// <summary>The enclosed area: positive when the points run counter-clockwise.</summary>
+    public static float SignedArea(IReadOnlyList<Vector2> points)
+    {
+        var twice = 0f;
+        for (var i = 0; i < points.Count; i++)
+            twice += Cross(points[i], points[(i + 1) % points.Count]);
+        return twice / 2f;
+    }
+
+    /// <summary>Covers a polygon of either winding with counter-clockwise triangles, three indices each.</summary>
+    public static List<int> Triangulate(IReadOnlyList<Vector2> points)
+    {
+        var left = Enumerable.Range(0, points.Count).ToList();
+        if (SignedArea(points) < 0f)
+            left.Reverse();
+
+        var triangles = new List<int>();
+        for (int at = 0, tried = 0; left.Count >= 3 && tried < left.Count; at = (at + 1) % left.Count)
+        {
+            var (a, b, c) = (left[(at + left.Count - 1) % left.Count], left[at], left[(at + 1) % left.Count]);
+            if (!IsEar(points, left, a, b, c))
+            {
+                tried++;
+                continue;
+            }
+            triangles.AddRange(a, b, c);
+            left.RemoveAt(at);
+            tried = 0;
+        }
+        return triangles;
+    }
+
+    private static bool IsEar(IReadOnlyList<Vector2> points, List<int> left, int first, int tip, int last)
+    {
+        var (a, b, c) = (points[first], points[tip], points[last]);
+        if (Cross(b - a, c - b) <= Flat)
+            return false;
+
+        foreach (var index in left)
+        {
+            var p = points[index];
+            if (
+                p != a
+                && p != b
+                && p != c
+                && Cross(b - a, p - a) >= 0f
+                && Cross(c - b, p - b) >= 0f
+                && Cross(a - c, p - c) >= 0f
+            )
+                return false;
+        }
+        return true;
+    }
+}
