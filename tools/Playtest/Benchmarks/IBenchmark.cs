@@ -1,0 +1,16 @@
+namespace Playtest;
+
+/// <summary>
+/// One entry of <c>playtest bench</c>. Every class that implements it is found by itself, and runs with fresh statics on
+/// a headless engine that has not been launched yet.
+/// </summary>
+public interface IBenchmark
+{
+    /// <summary>The name to ask for on the command line.</summary>
+    string Name { get; }
+
+    /// <summary>Whether the engine reads the game's content folder, or starts with no content.</summary>
+    bool UsesGameContent => false;
+
+    IEnumerable<Measurement> Run(HeadlessHost host);
+}

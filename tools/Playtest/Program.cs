@@ -1,0 +1,9 @@
+using System.CommandLine;
+using Playtest;
+
+var root = new RootCommand("Checks, measures and plays Tiltwood without a player.")
+{
+    CheckCommand.Create(),
+    BenchCommand.Create(),
+};
+return root.Parse(args).Invoke();
