@@ -58,6 +58,7 @@ public static class Engine
 
         // UI layout.
 
+        Visibility.Frame();
         RoutineRunner.EndOfFrame();
         Destruction.Flush();
     }
