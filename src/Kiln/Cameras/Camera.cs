@@ -39,7 +39,7 @@ public sealed class Camera : Component
     public Color Background { get; set; } = Color.Black;
 
     [field: Serialized]
-    public LayerMask CullingMask { get; set; } = LayerMask.Everything;
+    public LayerMask CullingMask { get; set; } = LayerMask.All;
 
     [field: Serialized]
     public CameraRenderType RenderType { get; set; }
