@@ -90,7 +90,7 @@ public static class Maths
         var offset = current - target;
         var drift = velocity + stiffness * offset;
         var nextOffset = (offset + drift * delta) * decay;
-        if (Vector3.Dot(offset, nextOffset) < 0f)
+        if (Vector3.Dot(offset, nextOffset) <= 0f)
         {
             velocity = Vector3.Zero;
             return target;

@@ -20,6 +20,8 @@ internal sealed class ContentNode(string file, int line)
 
     public List<(ContentNode Key, ContentNode Value)> AsMap() => Entries ?? (IsEmpty ? [] : throw Mismatch("a map"));
 
+    public ContentNode WithEntries(List<(ContentNode, ContentNode)> entries) => new(file, line) { Entries = entries };
+
     public ContentError Error(string message) => new(file, line, message);
 
     public ContentException Failure(string message) => new(Error(message));

@@ -29,17 +29,37 @@ internal sealed class TemplateBuilder(ContentLoader loader)
             var fills = fillsOf[component].ToArray();
             for (var i = 0; i < fills.Length; i++)
             {
-                var (later, fill) = (fills[(i + 1)..], fills[i]);
-                var reader = new ValueReader(loader, fill.Scope);
-                // A value that a later file replaces is not read at all: what it refers to may have been removed.
-                bool IsReplaced(string key) =>
-                    ContentMember.Find(component.GetType(), key)?.Field is not null
-                    && later.Any(other => other.Fields[key] is { Entries: null });
-                loader.Attempt(() => reader.Fill(component, fill.Fields, IsReplaced));
+                var fields = WithoutReplaced(
+                    fills[i].Fields,
+                    component.GetType(),
+                    [.. fills[(i + 1)..].Select(f => f.Fields)]
+                );
+                var reader = new ValueReader(loader, fills[i].Scope);
+                loader.Attempt(() => reader.Fill(component, fields));
             }
             loader.NoteMade(component, fills.Length > 0 ? fills[^1].Fields : _objectOrigins[component.SceneObject]);
         }
         return root;
+    }
+
+    /// <summary>A value that a later file replaces is not read at all: what it refers to may have been removed.</summary>
+    private static ContentNode WithoutReplaced(ContentNode map, Type type, ContentNode[] later)
+    {
+        if (map.Entries is null || later is [])
+            return map;
+        var kept = new List<(ContentNode, ContentNode)>();
+        foreach (var (key, value) in map.Entries)
+        {
+            var field = ContentMember.Find(type, key.Text!)?.Field;
+            var changes = later.Select(other => other[key.Text!]).OfType<ContentNode>().ToArray();
+            if (field is null)
+                kept.Add((key, value));
+            else if (changes.All(change => change.Entries is not null))
+                kept.Add(
+                    (key, SerializedFields.IsRecord(field.Type) ? WithoutReplaced(value, field.Type, changes) : value)
+                );
+        }
+        return map.WithEntries(kept);
     }
 
     private void Apply(ContentNode node, ReferenceScope scope)

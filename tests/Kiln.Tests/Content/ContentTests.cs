@@ -1,0 +1,137 @@
+namespace Kiln.Tests;
+
+public class ContentTests : EngineTest
+{
+    private const string Lamp = """
+        components:
+          Gadget:
+            speed: 2
+            tint: "#ff0000 50%"
+            part: { weight: 3, size: [1, 2], socket: $Bulb }
+            spares: [{ weight: 1 }, { weight: 2 }]
+            aim: ./Shade/Bulb
+            plan: { title: Lamp }
+            used: [{ target: ".:Gadget", call: Use, with: 2 }]
+        place:
+          - { name: Shade, place: [{ name: Bulb, at: [0, 1] }] }
+        """;
+
+    [Fact]
+    public void Extending_changes_single_fields_and_leaves_the_original_alone()
+    {
+        AddContent("lamp", Lamp);
+        AddContent(
+            "tall-lamp",
+            """
+            extends: lamp
+            set: { Gadget: { day: friday, part: { weight: 9 }, spares: [{ weight: 5 }] } }
+            edit: { Shade/Bulb: { at: [0, 4], active: false } }
+            """
+        );
+
+        var tall = ContentLibrary.Load<Gadget>("tall-lamp");
+
+        Assert.Equal(("tall-lamp", 2f, DayOfWeek.Friday), (tall.Name, tall.Speed, tall.Day));
+        Assert.Equal(new Color(1, 0, 0, 0.5f), tall.Tint);
+        Assert.Equal((9f, new Vector2(1, 2)), (tall.Part.Weight, tall.Part.Size));
+        Assert.Equal(5f, Assert.Single(tall.Spares).Weight);
+        Assert.Equal((4f, false), (tall.Aim!.Position.Y, tall.Aim.SceneObject.ActiveSelf));
+        Assert.NotNull(tall.FindComponent<GadgetMount>());
+        Assert.Equal(3f, ContentLibrary.Load<Gadget>("lamp").Part.Weight);
+    }
+
+    [Fact]
+    public void Placed_templates_refer_to_their_own_parts_and_to_each_other()
+    {
+        AddContent("lamp", Lamp);
+        AddContent(
+            "room",
+            """
+            place:
+              - { template: lamp, name: A, set: { Gadget: { other: /B } } }
+              - { template: lamp, name: B, remove: [Shade], set: { Gadget: { other: lamp, aim: ../A, part: { socket: ~ } } } }
+            """
+        );
+
+        var lamps = ContentLibrary.Load<SceneObject>("room").GetComponentsInChildren<Gadget>();
+
+        Assert.Same(lamps[0].Transform.Find("Shade/Bulb"), lamps[0].Part.Socket);
+        Assert.Same(lamps[1], lamps[0].Other);
+        Assert.Same(lamps[0].Transform, lamps[1].Aim);
+        Assert.Same(ContentLibrary.Load<Gadget>("lamp"), lamps[1].Other);
+        Assert.Same(lamps[0].Plan, lamps[1].Plan);
+    }
+
+    [Fact]
+    public void Copy_points_inward_shares_assets_and_owns_its_records()
+    {
+        AddContent("lamp", Lamp);
+        var template = ContentLibrary.Load<Gadget>("lamp");
+        template.Uses = 5;
+
+        var copy = KilnObject.Instantiate(template, new Vector3(3, 0, 0), Quaternion.Identity);
+        copy.Spares[0].Weight = 7;
+        copy.Used.Invoke();
+
+        Assert.Equal(("lamp(Clone)", true, false), (copy.Name, copy.IsActiveAndEnabled, template.IsActiveAndEnabled));
+        Assert.Equal(new Vector3(3, 1, 0), copy.Part.Socket!.Position);
+        Assert.Same(template.Plan, copy.Plan);
+        Assert.Equal((1f, 5, 2), (template.Spares[0].Weight, template.Uses, copy.Uses));
+    }
+
+    [Fact]
+    public void Assets_extend_each_other_may_form_circles_and_are_found_as_resources()
+    {
+        AddContent("plans/a", "{ asset: GadgetPlan, title: A, price: 3, next: resources/Best plan }");
+        AddContent("resources/Best plan", "{ extends: plans/a, title: B, next: plans/a }");
+
+        var best = Resources.Load<GadgetPlan>("Best plan")!;
+
+        Assert.Equal(("Best plan", "B", 3), (best.Name, best.Title, best.Price));
+        Assert.Same(best, best.Next!.Next);
+        Assert.Null(Resources.Load<GadgetPlan>("Worst plan"));
+    }
+
+    [Theory]
+    [InlineData("name: a\nplace: [{ name: b ]", "bad.yaml:2:")]
+    [InlineData("name: a\nname: b", "bad.yaml:2: 'name' is written twice")]
+    [InlineData("\ncolour: red", "bad.yaml:2: an object has no key 'colour'")]
+    [InlineData("components:\n  Gizmo:", "bad.yaml:2: unknown Component type 'Gizmo'")]
+    [InlineData("components:\n  Gadget:\n    sped: 1", "bad.yaml:3: Gadget has no field 'sped'")]
+    [InlineData("components:\n  Gadget:\n    count: 1.5", "bad.yaml:3: expected a whole number, found '1.5'")]
+    [InlineData("components:\n  Gadget:\n    tint: #ff0000", "bad.yaml:3: expected a Color, found nothing")]
+    [InlineData("components:\n  Gadget:\n    tint: blurple", "bad.yaml:3: 'blurple' is not a colour")]
+    [InlineData("components:\n  Gadget:\n    aim: ./Nothing", "bad.yaml:3: './Nothing' does not exist")]
+    [InlineData("components:\n  Gadget:\n    plan: bad", "bad.yaml:3: 'bad' is no GadgetPlan")]
+    [InlineData("set:\n  Gadget: { count: 2 }", "bad.yaml:2: there is no Gadget here to set")]
+    [InlineData("\nlayer: Attic", "bad.yaml:2: 'Attic' is not a layer")]
+    [InlineData("\nextends: bad", "bad.yaml:2: 'bad' extends itself")]
+    [InlineData("place:\n  - template: bad", "bad.yaml:2: 'bad' extends or places itself")]
+    [InlineData("\nextends: ../secret", "bad.yaml:2: there is no file '../secret'")]
+    public void Bad_content_names_its_file_and_line_every_time(string yaml, string expected)
+    {
+        AddContent("bad", yaml);
+        Assert.StartsWith(expected, Assert.Single(ContentCheck.Run()));
+        Assert.Throws<ContentException>(() => ContentLibrary.Load<SceneObject>("bad"));
+    }
+
+    [Fact]
+    public void Check_lists_every_error_and_applies_the_rules_of_the_classes()
+    {
+        AddContent("a", "at: high\nscale: [1, 2, 3, 4]");
+        AddContent("b", "components:\n  Gadget: { count: 0, used: [{ target: ., call: Explode }] }");
+        AddContent("c", "asset: GadgetPlan");
+        AddContent("d", "{ asset: GadgetPlan, abstract: true }");
+
+        Assert.Equal(
+            [
+                "a.yaml:1: expected a number, found 'high'",
+                "a.yaml:2: expected 2 or 3 numbers, found a list of 4",
+                "b.yaml:2: Gadget of b: 'count' must be at least 1",
+                "b.yaml:2: Gadget of b: in 'used', in 'calls', SceneObject has no method 'Explode' for this call",
+                "c.yaml:1: GadgetPlan: 'title' must be set",
+            ],
+            ContentCheck.Run()
+        );
+    }
+}
