@@ -8,7 +8,7 @@ public static class Measure
     private const int Batches = 9;
 
     // The runtime recompiles hot code in the background, in several rounds.
-    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(0.6);
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1.5);
 
     /// <summary>The time of a call, from the median of several batches of <paramref name="calls"/> after a warm-up.</summary>
     public static Measurement Microseconds(string name, Action action, int calls = 1000)
@@ -34,7 +34,8 @@ public static class Measure
         Repeat(action, calls);
         var before = GC.GetAllocatedBytesForCurrentThread();
         Repeat(action, calls);
-        return new Measurement(name, (GC.GetAllocatedBytesForCurrentThread() - before) / (double)calls, "B");
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        return new Measurement(name, allocated / (double)calls, "B");
     }
 
     private static void Repeat(Action action, int calls)
