@@ -54,7 +54,7 @@ public static class Engine
 
         // Particles and trails.
 
-        // Sound.
+        AudioSystem.Advance();
 
         // UI layout.
 

@@ -1,0 +1,86 @@
+namespace Kiln;
+
+/// <summary>
+/// Sums the playing clips into one stereo stream that never clips. The engine steers it from the main thread while a
+/// sound device pulls from its own.
+/// </summary>
+public sealed class Mixer
+{
+    /// <summary>One more copy of a clip ends the oldest.</summary>
+    internal const int MOST_COPIES = 4;
+
+    /// <summary>Copies closer than this would be heard as one, only louder and hollow.</summary>
+    private const double SHORTEST_GAP_SECONDS = 0.025;
+
+    private readonly Voice[] _voices = [.. Enumerable.Range(0, 64).Select(_ => new Voice())];
+    private readonly Limiter _limiter = new();
+    private readonly Lock _gate = new();
+    private long _lastTicket;
+
+    /// <summary>Fills the buffer with the next frames, left in X and right in Y.</summary>
+    public void Read(Span<Vector2> frames)
+    {
+        frames.Clear();
+        lock (_gate)
+        {
+            foreach (Voice voice in _voices)
+                voice.AddTo(frames);
+        }
+        _limiter.Process(frames);
+    }
+
+    /// <summary>Returns the ticket that steers the new voice, or 0 when the sound is left out.</summary>
+    internal long Start(Task<short[]> samples, Playback playback)
+    {
+        lock (_gate)
+        {
+            if (!playback.Loops && !MakeRoomForCopy(samples))
+                return 0;
+            if (Array.Find(_voices, static voice => voice.Samples is null) is not { } free)
+                return 0;
+            free.Start(++_lastTicket, samples, playback);
+            return _lastTicket;
+        }
+    }
+
+    internal void Steer(long ticket, Playback playback)
+    {
+        lock (_gate)
+            Find(ticket)?.Playback = playback;
+    }
+
+    internal void Stop(long ticket)
+    {
+        lock (_gate)
+            Find(ticket)?.IsEnding = true;
+    }
+
+    private bool MakeRoomForCopy(Task<short[]> samples)
+    {
+        Voice? oldest = null;
+        int copies = 0;
+        foreach (Voice voice in _voices)
+        {
+            if (voice.Samples != samples || voice.IsEnding || voice.Playback.IsPaused || voice.Playback.Loops)
+                continue;
+            if (voice.SecondsPlayed < SHORTEST_GAP_SECONDS && voice.Playback.Gains != Vector2.Zero)
+                return false;
+            copies++;
+            if (oldest is null || voice.Ticket < oldest.Ticket)
+                oldest = voice;
+        }
+        if (copies >= MOST_COPIES)
+            oldest!.IsEnding = true;
+        return true;
+    }
+
+    private Voice? Find(long ticket)
+    {
+        foreach (Voice voice in _voices)
+        {
+            if (voice.Ticket == ticket && voice.Samples is not null)
+                return voice;
+        }
+        return null;
+    }
+}

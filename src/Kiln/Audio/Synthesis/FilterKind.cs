@@ -1,0 +1,9 @@
+namespace Kiln;
+
+/// <summary>Which side of its cutoff a filter lets through.</summary>
+public enum FilterKind
+{
+    Low,
+    Band,
+    High,
+}
