@@ -11,6 +11,12 @@ public static class Screen
 
     public static float Dpi { get; set; } = 96f;
 
+    /// <summary>Rendered pixels for each pixel of the display.</summary>
+    public static float RenderScale { get; set; } = 1f;
+
+    /// <summary>The factor on the resolution where rendering aims at a fixed density.</summary>
+    public static float FixedDpiFactor { get; set; } = 1f;
+
     /// <summary>The part that nothing covers; all of it on the desktop.</summary>
     public static Rect SafeArea { get; set; } = new(0f, 0f, 540f, 960f);
 

@@ -1,0 +1,52 @@
+using System.Text.Json;
+
+namespace Kiln;
+
+/// <summary>
+/// Turns an object's serialised fields into one line of JSON and back. Members are named as their fields are declared
+/// and enumerations are numbers. Dictionaries and references to engine objects are left out.
+/// </summary>
+public static class Json
+{
+    public static string Write(object source) => JsonWriting.ToText(source);
+
+    /// <summary>Makes a record from a text.</summary>
+    /// <exception cref="JsonException">The text is not the JSON of such a record.</exception>
+    public static T Read<T>(string text)
+    {
+        var record = JsonReading.CreateWhole(typeof(T));
+        ReadOver(text, record);
+        return (T)record;
+    }
+
+    /// <summary>
+    /// Overwrites the fields that the text names. Records that are there already are changed in place, lists are
+    /// replaced, and a null for a record, list or text counts as absent. A text that fails anywhere changes nothing.
+    /// </summary>
+    /// <exception cref="JsonException">The text is not the JSON of such an object.</exception>
+    public static void ReadOver(string text, object target)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            JsonReading.Overwrite(target, document.RootElement);
+        }
+        catch (Exception error) when (error is InvalidOperationException or FormatException or OverflowException)
+        {
+            throw new JsonException($"The text does not fit a {target.GetType().Name}: {error.Message}", error);
+        }
+    }
+
+    internal static IEnumerable<SerializedField> FieldsOf(Type type) =>
+        SerializedFields.Of(type).Where(field => CanHold(field.Type));
+
+    /// <summary>Whether a type is written as an object of its fields: a record, a vector or a colour.</summary>
+    internal static bool IsObject(Type type) =>
+        SerializedFields.IsRecord(type)
+        || (SerializedFields.IsPlain(type) && !type.IsAssignableTo(typeof(IConvertible)));
+
+    private static bool CanHold(Type type) =>
+        (SerializedFields.ItemTypeOf(type) ?? Nullable.GetUnderlyingType(type)) is { } inner
+            ? CanHold(inner)
+            : SerializedFields.IsPlain(type) || (SerializedFields.IsRecord(type) && !type.IsAbstract);
+}

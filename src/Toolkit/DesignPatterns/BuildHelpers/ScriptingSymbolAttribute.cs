@@ -1,0 +1,8 @@
+namespace QuillonTools.Core.BuildHelpers;
+
+/// <summary>Tells build tooling about a compilation symbol.</summary>
+[AttributeUsage(AttributeTargets.All)]
+public sealed class ScriptingSymbolAttribute(string value) : Attribute
+{
+    public string Value => value;
+}
