@@ -44,11 +44,11 @@ public static class Engine
 
         ComponentLoop.Frame();
 
-        // Tweens.
+        Tweens.Frame();
 
         RoutineRunner.Frame();
 
-        // Animators and timelines.
+        Animator.Frame();
 
         ComponentLoop.AfterFrame();
 
@@ -93,7 +93,7 @@ public static class Engine
     {
         ComponentLoop.PhysicsStep();
 
-        // Tweens that run on physics steps.
+        Tweens.PhysicsStep();
 
         Physics.Step(Time.FixedStep);
 

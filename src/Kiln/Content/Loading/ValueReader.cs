@@ -48,7 +48,9 @@ internal sealed class ValueReader(ContentLoader loader, ReferenceScope? scope)
             return ReadAsset(node, type);
         if (type.IsAssignableTo(typeof(KilnObject)) || (type.IsInterface && node.Entries is null))
             return References.Resolve(node, type, scope, loader);
-        return node.Entries is null ? ReadShorthand(node, type, "a map") : ReadRecord(node, type, present);
+        return node.Entries is null || ShorthandsOf(type).Any(TakesMap)
+            ? ReadShorthand(node, type, "a map")
+            : ReadRecord(node, type, present);
     }
 
     private static object? ReadNothing(ContentNode node, Type type)
@@ -119,7 +121,7 @@ internal sealed class ValueReader(ContentLoader loader, ReferenceScope? scope)
     private object? ReadShorthand(ContentNode node, Type type, string otherwise)
     {
         ContentException? misfit = null;
-        foreach (var shorthand in ShorthandsOf(type))
+        foreach (var shorthand in ShorthandsOf(type).Where(form => node.Entries is null || TakesMap(form)))
         {
             var parameter = shorthand.GetParameters()[0].ParameterType;
             object? argument;
@@ -143,6 +145,9 @@ internal sealed class ValueReader(ContentLoader loader, ReferenceScope? scope)
         }
         throw misfit ?? node.Mismatch(otherwise);
     }
+
+    private static bool TakesMap(MethodInfo shorthand) =>
+        shorthand.GetParameters()[0].ParameterType.IsAssignableTo(typeof(IDictionary));
 
     private static MethodInfo[] ShorthandsOf(Type type) =>
         KnownShorthands.TryGetValue(type, out var methods)

@@ -1,0 +1,90 @@
+namespace Kiln;
+
+/// <summary>Makes tweens of plain values and sequences, and runs all tweens.</summary>
+public static class Tweens
+{
+    private static readonly List<Tween> Running = [];
+
+    /// <summary>Hands each value between two numbers to <paramref name="write"/>.</summary>
+    public static ValueTween<float> To(
+        float from,
+        float to,
+        float duration,
+        Action<float> write,
+        KilnObject? target = null
+    ) => To(() => from, write, to, duration, target);
+
+    public static ValueTween<float> To(
+        Func<float> read,
+        Action<float> write,
+        float to,
+        float duration,
+        KilnObject? target = null
+    ) => new(target, read, write, to, duration, float.Lerp);
+
+    public static ValueTween<Vector2> To(
+        Func<Vector2> read,
+        Action<Vector2> write,
+        Vector2 to,
+        float duration,
+        KilnObject? target = null
+    ) => new(target, read, write, to, duration, Vector2.Lerp);
+
+    public static ValueTween<Vector3> To(
+        Func<Vector3> read,
+        Action<Vector3> write,
+        Vector3 to,
+        float duration,
+        KilnObject? target = null
+    ) => new(target, read, write, to, duration, Vector3.Lerp);
+
+    public static ValueTween<Color> To(
+        Func<Color> read,
+        Action<Color> write,
+        Color to,
+        float duration,
+        KilnObject? target = null
+    ) => new(target, read, write, to, duration, Color.LerpUnclamped);
+
+    public static TweenSequence Sequence(KilnObject? target = null) => new(target);
+
+    /// <summary>Ends every tween of a target where it stands.</summary>
+    public static void Kill(KilnObject target)
+    {
+        for (int i = 0, count = Running.Count; i < count; i++)
+        {
+            if (Running[i].Target == target && !Running[i].IsNested)
+                Running[i].Kill();
+        }
+    }
+
+    internal static void Add(Tween tween) => Running.Add(tween);
+
+    internal static void Frame()
+    {
+        Advance(physics: false, Time.Delta, Time.UnscaledDelta);
+        Running.RemoveAll(static tween => tween.HasEnded || tween.IsNested);
+    }
+
+    internal static void PhysicsStep() => Advance(physics: true, Time.FixedStep, Time.FixedStep);
+
+    private static void Advance(bool physics, float scaled, float real)
+    {
+        // Tweens that callbacks make meanwhile wait for the next pass.
+        for (int i = 0, count = Running.Count; i < count; i++)
+        {
+            Tween tween = Running[i];
+            if (tween.UsesPhysicsSteps != physics || tween.IsNested)
+                continue;
+            try
+            {
+                tween.Advance(tween.UsesRealTime ? real : scaled);
+            }
+            catch (Exception exception)
+            {
+                EngineLog.Exception(exception);
+                tween.Kill();
+            }
+        }
+    }
+}
