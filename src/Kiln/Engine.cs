@@ -49,10 +49,11 @@ public static class Engine
         RoutineRunner.Frame();
 
         Animator.Frame();
+        TimelinePlayer.Frame();
 
         ComponentLoop.AfterFrame();
 
-        // Particles and trails.
+        ParticleSystem.Frame();
 
         AudioSystem.Advance();
 

@@ -31,7 +31,26 @@ internal static class Channels
                 () => new Vector4(part.SceneObject.ActiveSelf ? 1f : 0f),
                 value => part.SceneObject.SetActive(value.X >= 0.5f)
             ),
+            ['_', ..] => part.FindComponent<Renderer>() is { } renderer ? OpenMaterial(renderer, property) : null,
             _ => property.Split('.') is [string type, string member] ? OpenMember(part, type, member) : null,
+        };
+
+    private static Channel? OpenMaterial(Renderer renderer, string name) =>
+        name switch
+        {
+            Material.EmissionName => new(
+                renderer,
+                ChannelKind.Numbers,
+                () => new Vector4(renderer.SharedMaterial.GetFloat(name)),
+                value => renderer.Material.SetFloat(name, value.X)
+            ),
+            Material.BaseColorName or Material.OverlayColorName => new(
+                renderer,
+                ChannelKind.Numbers,
+                () => renderer.SharedMaterial.GetColor(name).ToVector4(),
+                value => renderer.Material.SetColor(name, new Color(value.X, value.Y, value.Z, value.W))
+            ),
+            _ => null,
         };
 
     private static Channel? OpenMember(Transform part, string type, string member) =>
