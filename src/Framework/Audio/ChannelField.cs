@@ -1,0 +1,18 @@
+namespace QuillonTools.AudioManager;
+
+/// <summary>Names an <see cref="AudioChannel"/> by its id.</summary>
+[Serializable]
+public sealed class ChannelField
+{
+    [Serialized]
+    private string? _channelId = AudioLibrary.DEFAULT_CHANNEL;
+
+    [Shorthand]
+    public static ChannelField From(string id) => new() { _channelId = AudioLibrary.ToChannelId(id) };
+
+    public void SetChannel(string id) => _channelId = AudioLibrary.ToChannelId(id);
+
+    public string GetId() => _channelId ?? "";
+
+    public AudioChannel? GetChannel() => AudioManager.TryGetChannelFromName(GetId(), out var channel) ? channel : null;
+}
