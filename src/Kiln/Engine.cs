@@ -35,7 +35,7 @@ public static class Engine
         Time.BeginFrame(realSeconds);
         Scenes.AdvanceOperations();
 
-        // Input.
+        Input.BeginFrame();
 
         while (Time.NextPhysicsStep())
             PhysicsStep();
@@ -57,7 +57,7 @@ public static class Engine
 
         AudioSystem.Advance();
 
-        // UI layout.
+        Layout.Flush();
 
         Visibility.Frame();
         RoutineRunner.EndOfFrame();

@@ -1,0 +1,4 @@
+namespace Kiln.Desktop;
+
+/// <summary>The machine cannot show the game. The message is one line, written for the player.</summary>
+public sealed class DisplayException(string message) : Exception(message);

@@ -1,0 +1,73 @@
+using System.Runtime.CompilerServices;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Kiln.Desktop;
+
+/// <summary>Draws sprites into pixels.</summary>
+public static class SvgRasteriser
+{
+    private static readonly ConditionalWeakTable<Sprite, SKSvg> Parsed = [];
+
+    /// <summary>The sprite stretched to a size: premultiplied red, green, blue and opacity, from the top row down.</summary>
+    public static byte[] Render(Sprite sprite, int width, int height)
+    {
+        using var bitmap = Draw(sprite, width, height, upsideDown: false);
+        return bitmap.Bytes;
+    }
+
+    /// <summary>The sprite at its own size, for reading its pixels.</summary>
+    public static Texture ToTexture(Sprite sprite)
+    {
+        var texture = new Texture((int)MathF.Ceiling(sprite.Size.X), (int)MathF.Ceiling(sprite.Size.Y));
+        using var bitmap = Draw(sprite, texture.Width, texture.Height, upsideDown: true);
+        using var drawn = SKImage.FromBitmap(bitmap);
+        using var straight = new SKBitmap(bitmap.Info.WithAlphaType(SKAlphaType.Unpremul));
+        drawn.ReadPixels(straight.Info, straight.GetPixels());
+        texture.Replace(texture.Width, texture.Height, straight.Bytes);
+        return texture;
+    }
+
+    private static SKBitmap Draw(Sprite sprite, int width, int height, bool upsideDown)
+    {
+        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+
+        // A texture's rows run from the bottom up.
+        var isTexture = sprite.Source.Length == 0;
+        if (upsideDown != isTexture)
+            canvas.Scale(1, -1, 0, height / 2f);
+        if (isTexture)
+        {
+            var info = new SKImageInfo(
+                sprite.Texture.Width,
+                sprite.Texture.Height,
+                SKColorType.Rgba8888,
+                SKAlphaType.Unpremul
+            );
+            using var pixels = SKImage.FromPixelCopy(info, sprite.Texture.Pixels);
+            canvas.DrawImage(pixels, SKRect.Create(width, height), new SKSamplingOptions(SKFilterMode.Linear));
+        }
+        else if (Parsed.GetValue(sprite, Parse).Picture is { } picture)
+        {
+            canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
+            canvas.DrawPicture(picture);
+        }
+        return bitmap;
+    }
+
+    private static SKSvg Parse(Sprite sprite)
+    {
+        var svg = new SKSvg();
+        try
+        {
+            svg.FromSvg(sprite.Source);
+        }
+        catch (Exception exception)
+        {
+            EngineLog.Error($"The sprite {sprite.Name} cannot be drawn: {exception.Message}");
+        }
+        return svg;
+    }
+}

@@ -1,0 +1,72 @@
+using System.Globalization;
+using System.Xml;
+
+namespace Kiln;
+
+/// <summary>
+/// An SVG picture. Its size is that of the file's <c>viewBox</c> (else its width and height), and the attribute
+/// <c>data-border</c> ("24", or "left top right bottom") makes it nine-sliced.
+/// </summary>
+public sealed class Sprite : DataAsset
+{
+    private Texture? _texture;
+
+    /// <summary>Draws a sprite into a new texture of its own size. A host that can draw sets this.</summary>
+    public static Func<Sprite, Texture>? Rasteriser { get; set; }
+
+    /// <summary>The SVG text; empty for a sprite made from a texture.</summary>
+    public string Source { get; private set; } = "";
+
+    public Vector2 Size { get; private set; } = new(100);
+
+    public Insets Border { get; private set; }
+
+    /// <summary>The sprite's pixels. Those of an SVG are transparent under a host that draws nothing.</summary>
+    public Texture Texture =>
+        _texture ??= Rasteriser?.Invoke(this) ?? new Texture((int)MathF.Ceiling(Size.X), (int)MathF.Ceiling(Size.Y));
+
+    [Importer(".svg")]
+    public static Sprite Import(string file) => FromSvg(Path.GetFileNameWithoutExtension(file), File.ReadAllText(file));
+
+    public static Sprite FromTexture(string name, Texture texture)
+    {
+        var sprite = Create<Sprite>();
+        (sprite.Name, sprite._texture, sprite.Size) = (name, texture, new Vector2(texture.Width, texture.Height));
+        return sprite;
+    }
+
+    public static Sprite FromSvg(string name, string source)
+    {
+        using var svg = XmlReader.Create(
+            new StringReader(source),
+            new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore }
+        );
+        svg.MoveToContent();
+        var size = Numbers(svg, "viewBox") is [_, _, var width, var height]
+            ? [width, height]
+            : Numbers(svg, "width", "height");
+        if (svg.LocalName != "svg" || size is not [> 0, > 0])
+            throw new InvalidDataException("A sprite is an <svg> with a viewBox, or with a width and a height.");
+
+        var sprite = Create<Sprite>();
+        (sprite.Name, sprite.Source, sprite.Size) = (name, source, new Vector2(size));
+        sprite.Border = Numbers(svg, "data-border") switch
+        {
+            [] => default,
+            [var all] => Insets.From(all),
+            var sides => Insets.From(sides),
+        };
+        // Reading on finds a malformed file now, not when it is first drawn.
+        svg.Skip();
+        return sprite;
+    }
+
+    private static float[] Numbers(XmlReader element, params string[] attributes) =>
+        [
+            .. attributes
+                .SelectMany(name =>
+                    (element[name] ?? "").Replace("px", "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
+                )
+                .Select(number => float.Parse(number, CultureInfo.InvariantCulture)),
+        ];
+}

@@ -1,0 +1,4 @@
+namespace Kiln;
+
+/// <summary>Lines children up from top to bottom.</summary>
+public sealed class ColumnLayout() : StackLayout(Axis.Vertical);

@@ -1,0 +1,4 @@
+namespace Kiln;
+
+/// <summary>Lines children up from left to right.</summary>
+public sealed class RowLayout() : StackLayout(Axis.Horizontal);
