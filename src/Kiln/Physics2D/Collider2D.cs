@@ -139,14 +139,10 @@ public abstract class Collider2D : Collider
         foreach (var shape in CreateShapes(placement))
         {
             shape.Density = IsTrigger ? 0f : 1f;
-            var fixture = new Fixture(shape)
-            {
-                Tag = this,
-                IsSensor = IsTrigger,
-                CollisionCategories = (Category)(1 << _layer),
-                CollidesWith = (Category)PhysicsSettings.Current.LayersTouching(_layer).Bits,
-            };
-            carrier.Add(fixture);
+            var fixture = carrier.CreateFixture(shape);
+            (fixture.Tag, fixture.IsSensor) = (this, IsTrigger);
+            fixture.CollisionCategories = (Category)(1 << _layer);
+            fixture.CollidesWith = (Category)PhysicsSettings.Current.LayersTouching(_layer).Bits;
             _fixtures.Add(fixture);
         }
     }

@@ -79,6 +79,10 @@ public static class Physics2D
     /// <summary>Runs for every pair of solid shapes that touches, also for a bounce that is over within the step.</summary>
     private static void BeforeSolving(Contact contact, ref Manifold previous)
     {
+        // The library also calls for shapes that are merely near each other.
+        if (!contact.IsTouching)
+            return;
+
         var (a, b) = ((Collider2D)contact.FixtureA.Tag, (Collider2D)contact.FixtureB.Tag);
         contact.GetWorldManifold(out var fromAToB, out var points);
         var point = contact.Manifold.PointCount > 1 ? (points[0] + points[1]) * 0.5f : points[0];
