@@ -5,5 +5,7 @@ var root = new RootCommand("Checks, measures and plays Tiltwood without a player
 {
     CheckCommand.Create(),
     BenchCommand.Create(),
+    ShotsCommand.Create(),
+    LookCommand.Create(),
 };
 return root.Parse(args).Invoke();

@@ -8,6 +8,9 @@ public sealed class ProjectSettings : DataAsset
     public string Identifier = "";
     public string Version = "0.0.0";
 
+    /// <summary>The colour of the window outside the game's area.</summary>
+    public Color Surround = Color.Black;
+
     [Range(1f)]
     public float PhysicsStepsPerSecond = 240f;
 

@@ -17,6 +17,31 @@ public static class Polygons
         return twice / 2f;
     }
 
+    /// <summary>The points without those that repeat their neighbour.</summary>
+    public static List<Vector2> WithoutRepeats(IEnumerable<Vector2> points, bool closed)
+    {
+        List<Vector2> result = [];
+        foreach (Vector2 point in points)
+            if (result.Count == 0 || Vector2.DistanceSquared(result[^1], point) > 1e-8f)
+                result.Add(point);
+        if (closed && result.Count > 1 && Vector2.DistanceSquared(result[0], result[^1]) <= 1e-8f)
+            result.RemoveAt(result.Count - 1);
+        return result;
+    }
+
+    public static bool Contains(IReadOnlyList<Vector2> polygon, Vector2 point)
+    {
+        bool inside = false;
+        for (int i = 0; i < polygon.Count; i++)
+        {
+            Vector2 a = polygon[i];
+            Vector2 b = polygon[(i + 1) % polygon.Count];
+            if (a.Y > point.Y != b.Y > point.Y && point.X < a.X + (point.Y - a.Y) / (b.Y - a.Y) * (b.X - a.X))
+                inside = !inside;
+        }
+        return inside;
+    }
+
     /// <summary>Covers a polygon of either winding with counter-clockwise triangles, three indices each.</summary>
     public static List<int> Triangulate(IReadOnlyList<Vector2> points)
     {

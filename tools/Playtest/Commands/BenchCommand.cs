@@ -14,10 +14,7 @@ public static class BenchCommand
 
     public static Command Create()
     {
-        var benchmarks = typeof(IBenchmark)
-            .Assembly.GetTypes()
-            .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(IBenchmark)))
-            .ToDictionary(type => Make(type).Name);
+        var benchmarks = Entries.Of<IBenchmark>(benchmark => benchmark.Name);
         string[] all = [.. benchmarks.Keys.Order()];
 
         var json = new Option<bool>("--json") { Description = "Print the figures as JSON." };
@@ -40,13 +37,11 @@ public static class BenchCommand
         return command;
     }
 
-    private static IBenchmark Make(Type type) => (IBenchmark)Activator.CreateInstance(type)!;
-
     private static Measurement[] RunIsolated(Type type) =>
         FreshContext.Run(
             () =>
             {
-                var benchmark = Make(type);
+                var benchmark = Entries.Make<IBenchmark>(type);
                 using var dataFolder = new TemporaryFolder();
                 var session = new HeadlessSession(dataFolder.Path);
                 if (benchmark.UsesGameContent)

@@ -1,0 +1,69 @@
+using Raylib_cs;
+
+namespace Kiln.Desktop;
+
+/// <summary>Keeps the textures and sprites of materials on the graphics card.</summary>
+internal sealed class MaterialPictures : IDisposable
+{
+    private const int SmallestSprite = 64;
+    private const int LargestSprite = 2048;
+
+    private readonly Dictionary<object, Uploaded> _pictures = [];
+
+    /// <param name="Revision">A texture's version, or the size at which a sprite was drawn.</param>
+    public readonly record struct Uploaded(Texture2D Texture, bool IsOpaque, int Revision);
+
+    /// <summary>The material's picture, sharp at a size on screen; none when it has no picture.</summary>
+    public Uploaded? Of(Material material, float sizeInPixels)
+    {
+        if (material.Texture is not { } texture)
+            return null;
+        return _pictures.TryGetValue(texture, out Uploaded known) && known.Revision == texture.Version
+            ? known
+            : Copy(texture);
+    }
+
+    public static unsafe Raylib_cs.Image AsImage(byte* rgba, int width, int height) =>
+        new()
+        {
+            Data = rgba,
+            Width = width,
+            Height = height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+
+    public void Dispose()
+    {
+        foreach (Uploaded picture in _pictures.Values)
+            Raylib.UnloadTexture(picture.Texture);
+    }
+
+    private Uploaded Copy(Texture texture)
+    {
+        byte[] pixels = [.. texture.Pixels];
+        for (int i = 0; i < pixels.Length; i++)
+            if (i % 4 != 3)
+                pixels[i] = (byte)(pixels[i] * pixels[i | 3] / 255);
+        return Upload(texture, texture.Width, texture.Height, pixels, texture.Version);
+    }
+
+    private unsafe Uploaded Upload(object source, int width, int height, byte[] premultiplied, int revision)
+    {
+        if (_pictures.TryGetValue(source, out Uploaded old))
+            Raylib.UnloadTexture(old.Texture);
+
+        Texture2D texture;
+        fixed (byte* data = premultiplied)
+            texture = Raylib.LoadTextureFromImage(AsImage(data, width, height));
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+
+        // A gradient's two ends differ, and would bleed into each other.
+        Raylib.SetTextureWrap(texture, source is GradientTexture ? TextureWrap.Clamp : TextureWrap.Repeat);
+
+        bool isOpaque = true;
+        for (int i = 3; i < premultiplied.Length && isOpaque; i += 4)
+            isOpaque = premultiplied[i] == byte.MaxValue;
+        return _pictures[source] = new Uploaded(texture, isOpaque, revision);
+    }
+}

@@ -1,0 +1,78 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Kiln.Desktop;
+
+/// <summary>Runs the game in a window until it is closed.</summary>
+public static class DesktopHost
+{
+    /// <returns>The exit code: 0 after an ordinary end.</returns>
+    public static int Run(EngineOptions options)
+    {
+        try
+        {
+            Engine.Configure(options);
+            if (ProjectSettings.Current.ScenePaths.Count == 0)
+                throw new ContentException(
+                    new ContentError($"{options.ContentFolder}/project.yaml", 1, "the game's content is missing")
+                );
+            Play();
+            return 0;
+        }
+        catch (ContentException exception)
+        {
+            foreach (ContentError error in exception.Errors)
+                EngineLog.Error(error);
+        }
+        catch (DisplayException exception)
+        {
+            EngineLog.Error(exception.Message);
+        }
+        return 1;
+    }
+
+    private static void Play()
+    {
+        using var window = new GameWindow();
+        using var painter = new FramePainter(window);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
+        // Input devices.
+
+        using var audio = new DesktopAudio();
+        using var rumble = new GamepadRumble();
+
+        Engine.Launch();
+        var clock = new FrameClock();
+        while (!Application.QuitRequested && !Raylib.WindowShouldClose())
+        {
+            float seconds = clock.Tick();
+            Application.ReportFocus(Raylib.IsWindowFocused());
+            Application.ReportPause(Raylib.IsWindowMinimized());
+            // Input is read.
+
+            if (!Application.IsPaused)
+            {
+                Engine.Frame(seconds);
+                painter.Draw();
+                if (ScreenCapture.IsRequested)
+                    ScreenCapture.Deliver(window.Capture());
+                window.Present();
+            }
+            audio.SetPaused(Application.IsPaused);
+            rumble.Update();
+
+            // Sleeping comes first, so that the next frame sees the freshest input.
+            clock.SleepUntilNextFrame();
+            window.PollEvents();
+        }
+        Engine.Shutdown();
+    }
+
+    private static void QuitInGoodOrder(PosixSignalContext signal)
+    {
+        // A second signal is let through, for a game that hangs.
+        signal.Cancel = !Application.QuitRequested;
+        Application.Quit();
+    }
+}

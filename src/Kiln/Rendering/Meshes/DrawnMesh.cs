@@ -1,0 +1,37 @@
+namespace Kiln;
+
+/// <summary>A shape made from a line in the x-y plane: its own points, or an outline that colliders can share.</summary>
+public abstract class DrawnMesh : Mesh
+{
+    [Serialized]
+    private Outline? _outline;
+
+    // The fields of an outline written in place.
+    [Serialized]
+    private OutlinePoint[] _points = [];
+
+    [Serialized]
+    private bool _mirror;
+
+    [Serialized]
+    private bool _closed;
+
+    /// <summary>How far before its tip a corner starts to bend.</summary>
+    [Serialized]
+    private float _round;
+
+    private protected Outline Line => _outline ??= Outline.Through(_points, _closed, _mirror);
+
+    private protected IReadOnlyList<Vector2> Points => Line.Path;
+
+    private protected float Round => _round;
+
+    /// <summary>The line, closed, with its normals pointing outwards.</summary>
+    private protected Contour Edge(GeometryBuilder builder)
+    {
+        List<Vector2> polygon = Polygons.WithoutRepeats(Points, closed: true);
+        if (!Line.IsCounterClockwise)
+            polygon.Reverse();
+        return new Contour(builder).Loop(polygon.Count >= 3 ? polygon : [], _round);
+    }
+}

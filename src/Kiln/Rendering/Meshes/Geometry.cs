@@ -1,0 +1,22 @@
+namespace Kiln;
+
+/// <summary>The triangles of a mesh at one level of detail. Normals tell outside from inside; winding means nothing.</summary>
+public sealed class Geometry
+{
+    public required Vector3[] Positions { get; init; }
+
+    public required Vector3[] Normals { get; init; }
+
+    /// <summary>
+    /// Three vertex numbers a triangle. Those after <see cref="FaceIndexCount"/> have no area: they lie in sharp edges,
+    /// where they carry the normal from one face to the next so that an ink line finds its way round.
+    /// </summary>
+    public required int[] Indices { get; init; }
+
+    public required int FaceIndexCount { get; init; }
+
+    public required Bounds Bounds { get; init; }
+
+    /// <summary>A sheet shows from both sides and has no ink line.</summary>
+    public required bool IsSheet { get; init; }
+}

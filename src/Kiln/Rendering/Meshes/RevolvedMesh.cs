@@ -1,0 +1,47 @@
+namespace Kiln;
+
+/// <summary>A shape turned round an axis, as on a lathe.</summary>
+public abstract class RevolvedMesh : Mesh
+{
+    /// <summary>Where the shape's top points: y for a character, <c>[0, 0, -1]</c> for what stands on the board.</summary>
+    [Serialized]
+    private Vector3 _axis = Vector3.UnitY;
+
+    /// <summary>Draws the right half of the cross-section from the bottom up.</summary>
+    private protected abstract void Draw(Contour profile);
+
+    protected internal sealed override void Build(GeometryBuilder builder)
+    {
+        var profile = new Contour(builder);
+        Draw(profile);
+        if (profile.Count == 0)
+            return;
+
+        Contour circle = new Contour(builder).Arc(Vector2.Zero, 0f, 0f, 360f, profile.Max(point => point.Position.X));
+        circle.RemoveAt(circle.Count - 1);
+        builder.Placement = Matrix4x4.CreateFromQuaternion(Rotations.FromTo(-Vector3.UnitZ, _axis.Normalized));
+        circle.Sweep(profile);
+    }
+
+    /// <summary>Draws a profile through points (radius, height) and closes it to the axis at both ends.</summary>
+    private protected static void DrawThrough(Contour profile, IReadOnlyList<Vector2> points, float round)
+    {
+        List<Vector2> line = Polygons.WithoutRepeats([new(0f, points[0].Y), .. points, new(0f, points[^1].Y)], false);
+        if (line.Count < 3)
+            return;
+        if (points[0].Y > points[^1].Y)
+            line.Reverse();
+
+        EndOnAxis(profile, line[0], line[1], isTop: false);
+        for (int i = 1; i < line.Count - 1; i++)
+            profile.Corner(line[i - 1], line[i], line[i + 1], round);
+        EndOnAxis(profile, line[^1], line[^2], isTop: true);
+    }
+
+    private static void EndOnAxis(Contour profile, Vector2 end, Vector2 neighbour, bool isTop)
+    {
+        Vector2 direction = isTop ? end - neighbour : neighbour - end;
+        float slope = MathF.Atan2(-direction.X, direction.Y) / Maths.DegToRad;
+        profile.Arc(end, 0f, isTop ? slope : -90f, isTop ? 90f : slope);
+    }
+}

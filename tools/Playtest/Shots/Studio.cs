@@ -1,0 +1,62 @@
+using Isolation;
+using Kiln.Desktop;
+
+namespace Playtest;
+
+/// <summary>The real window and renderer beside an engine that runs on a manual clock.</summary>
+public sealed class Studio : IDisposable
+{
+    private readonly VirtualScreen _screen;
+
+    public Studio(PictureSize size)
+    {
+        _screen = new VirtualScreen(size.Width, size.Height);
+        Window = new GameWindow((size.Width, size.Height));
+        Painter = new FramePainter(Window);
+    }
+
+    public GameWindow Window { get; }
+
+    public FramePainter Painter { get; }
+
+    /// <summary>Runs a job on the game's content and prints the errors that it meets.</summary>
+    /// <returns>Whether there were none.</returns>
+    public static bool Run(PictureSize size, Action<HeadlessHost, Studio> job)
+    {
+        using var dataFolder = new TemporaryFolder();
+        var session = new HeadlessSession(dataFolder.Path);
+        try
+        {
+            session.UseGameContent();
+            using var studio = new Studio(size);
+            job(session.Host, studio);
+        }
+        catch (Exception exception) when (exception is ContentException or TimeoutException)
+        {
+            EngineLog.Error(exception.Message);
+        }
+        foreach (var error in session.Errors.Select(HeadlessSession.Describe).Distinct())
+            Console.Error.WriteLine(error);
+        return !session.Errors.Any();
+    }
+
+    public static void Save(Texture picture, string file)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+        File.WriteAllBytes(file, PngEncoder.Encode(picture.Width, picture.Height, picture.Pixels));
+        Console.WriteLine(file);
+    }
+
+    public Texture TakePicture()
+    {
+        Painter.Draw();
+        return Window.Capture();
+    }
+
+    public void Dispose()
+    {
+        Painter.Dispose();
+        Window.Dispose();
+        _screen.Dispose();
+    }
+}

@@ -1,0 +1,39 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Playtest;
+
+/// <summary>Gives a Linux machine without a display a virtual one, until it is disposed.</summary>
+public sealed class VirtualScreen : IDisposable
+{
+    private readonly Process? _server;
+
+    public VirtualScreen(int width, int height)
+    {
+        if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            return;
+
+        // The server picks a free number and prints it once it is ready; it ends by itself when its window is gone.
+        var start = new ProcessStartInfo("Xvfb", $"-displayfd 1 -screen 0 {width}x{height}x24 -nolisten tcp -terminate")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        _server = Process.Start(start)!;
+        var number =
+            _server.StandardOutput.ReadLine() ?? throw new IOException($"Xvfb: {_server.StandardError.ReadToEnd()}");
+
+        // Native libraries do not see what Environment sets.
+        setenv("DISPLAY", $":{number}", overwrite: 1);
+    }
+
+    public void Dispose()
+    {
+        if (_server?.WaitForExit(TimeSpan.FromSeconds(1)) == false)
+            _server.Kill();
+        _server?.Dispose();
+    }
+
+    [DllImport("libc")]
+    private static extern int setenv(string name, string value, int overwrite);
+}
