@@ -44,6 +44,30 @@ public sealed class AnimationClipTests : EngineTest
     }
 
     [Fact]
+    public void Interface_elements_move_by_their_anchored_position_and_materials_are_not_shared()
+    {
+        SceneObject panel = Spawn(
+            """
+            rect: { anchoredPosition: [10, 20] }
+            components:
+              CanvasGroup:
+              LineRenderer:
+              Animator:
+                graph: { states: { Idle: { keys: { move.x: [0, 8], RectTransform.sizeDelta: [[2, 3]], CanvasGroup.alpha: [1, 0], _BaseColor.a: 0.25 } } } }
+            """
+        );
+        Host.Run(1.1f);
+
+        var rect = (RectTransform)panel.Transform;
+        Assert.Equal((new Vector2(18f, 20f), new Vector2(2f, 3f)), (rect.AnchoredPosition, rect.SizeDelta));
+        Assert.Equal(0f, panel.GetComponent<CanvasGroup>().Alpha);
+        Assert.Equal(
+            (0.25f, 1f),
+            (panel.GetComponent<LineRenderer>().SharedMaterial.Color.A, Material.Default.Color.A)
+        );
+    }
+
+    [Fact]
     public void Smooth_keys_flow_through_the_middle_and_never_overshoot()
     {
         Transform body = Animate("{ keys: { Body position.x: [0, 1, 10, 10] } }");

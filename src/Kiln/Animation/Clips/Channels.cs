@@ -7,6 +7,13 @@ internal static class Channels
     public static Channel? Open(Transform part, string property) =>
         property switch
         {
+            // A UI element's local position depends on the size of the window; its anchored position does not.
+            "position" when part is RectTransform rect => new(
+                rect,
+                ChannelKind.Numbers,
+                () => rect.AnchoredPosition.AsVector4(),
+                value => rect.AnchoredPosition = value.AsVector2()
+            ),
             "position" => new(
                 part,
                 ChannelKind.Numbers,
