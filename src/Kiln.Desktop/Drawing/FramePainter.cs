@@ -6,6 +6,7 @@ namespace Kiln.Desktop;
 public sealed class FramePainter(GameWindow window) : IDisposable
 {
     private readonly ScenePainter _scene = new();
+    private readonly CanvasPainter _canvases = new();
 
     /// <summary>What the last frame's 3D drawing cost.</summary>
     public DrawCounts Counts => _scene.Counts;
@@ -26,10 +27,14 @@ public sealed class FramePainter(GameWindow window) : IDisposable
                     Draw(overlay);
                 }
         }
-        // Overlay canvases.
+        _canvases.DrawOverlay();
     }
 
-    public void Dispose() => _scene.Dispose();
+    public void Dispose()
+    {
+        _canvases.Dispose();
+        _scene.Dispose();
+    }
 
     private static Camera? BaseCamera()
     {
@@ -45,9 +50,9 @@ public sealed class FramePainter(GameWindow window) : IDisposable
 
     private void Draw(Camera camera)
     {
-        CameraView view = camera.View;
-        _scene.Draw(camera, view, window.Area);
-        // The camera's canvases and world text.
+        _scene.Draw(camera, camera.View, window.Area);
+        _canvases.DrawWorld(camera);
+        _canvases.DrawScreen(camera);
     }
 
     private void Clear(Color background)

@@ -16,6 +16,14 @@ internal sealed class MaterialPictures : IDisposable
     /// <summary>The material's picture, sharp at a size on screen; none when it has no picture.</summary>
     public Uploaded? Of(Material material, float sizeInPixels)
     {
+        if (material.Sprite is { } sprite)
+        {
+            int size = (int)
+                BitOperations.RoundUpToPowerOf2((uint)Math.Clamp(sizeInPixels, SmallestSprite, LargestSprite));
+            return _pictures.TryGetValue(sprite, out Uploaded drawn) && drawn.Revision >= size
+                ? drawn
+                : Draw(sprite, size);
+        }
         if (material.Texture is not { } texture)
             return null;
         return _pictures.TryGetValue(texture, out Uploaded known) && known.Revision == texture.Version
@@ -39,6 +47,12 @@ internal sealed class MaterialPictures : IDisposable
             Raylib.UnloadTexture(picture.Texture);
     }
 
+    private Uploaded Draw(Sprite sprite, int size)
+    {
+        byte[] topFirst = SvgRasteriser.Render(sprite, size, size);
+        return Upload(sprite, size, size, [.. topFirst.Chunk(size * 4).Reverse().SelectMany(row => row)], size);
+    }
+
     private Uploaded Copy(Texture texture)
     {
         byte[] pixels = [.. texture.Pixels];
@@ -56,6 +70,8 @@ internal sealed class MaterialPictures : IDisposable
         Texture2D texture;
         fixed (byte* data = premultiplied)
             texture = Raylib.LoadTextureFromImage(AsImage(data, width, height));
+        if (source is Sprite)
+            Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
 
         // A gradient's two ends differ, and would bleed into each other.

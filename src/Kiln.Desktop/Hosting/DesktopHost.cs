@@ -37,8 +37,7 @@ public static class DesktopHost
         using var painter = new FramePainter(window);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
-        // Input devices.
-
+        var input = new DesktopInput();
         using var audio = new DesktopAudio();
         using var rumble = new GamepadRumble();
 
@@ -49,7 +48,7 @@ public static class DesktopHost
             float seconds = clock.Tick();
             Application.ReportFocus(Raylib.IsWindowFocused());
             Application.ReportPause(Raylib.IsWindowMinimized());
-            // Input is read.
+            input.Poll(window.Area);
 
             if (!Application.IsPaused)
             {

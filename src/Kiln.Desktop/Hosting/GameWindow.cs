@@ -7,6 +7,7 @@ public sealed class GameWindow : IDisposable
 {
     private const float ShareOfMonitor = 0.86f;
     private const int IconSize = 128;
+    private const int ColorBuffer = 0x4000;
 
     /// <summary>Opens a window of a size in pixels, or one that fits the monitor.</summary>
     public GameWindow((int Width, int Height)? size = null)
@@ -24,6 +25,7 @@ public sealed class GameWindow : IDisposable
         Raylib.InitWindow(size?.Width ?? Screen.Width, size?.Height ?? Screen.Height, Application.ProductName);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 320);
+        ShowIcon();
         if (size is null)
             FitToMonitor();
         Screen.Dpi = 96f * Raylib.GetWindowScaleDPI().X;
@@ -54,7 +56,15 @@ public sealed class GameWindow : IDisposable
     /// <summary>What has been drawn and not yet shown, letterbox and all.</summary>
     public unsafe Texture Capture()
     {
+        // Read straight from the window, some drivers give one sample of each pixel and so jagged edges.
+        RenderTexture2D smooth = Raylib.LoadRenderTexture(Width, Height);
+        Rlgl.BindFramebuffer(Rlgl.DRAW_FRAMEBUFFER, smooth.Id);
+        Rlgl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ColorBuffer);
+        Rlgl.EnableFramebuffer(smooth.Id);
         byte* topFirst = Rlgl.ReadScreenPixels(Width, Height);
+        Rlgl.DisableFramebuffer();
+        Raylib.UnloadRenderTexture(smooth);
+
         var picture = new Texture(Width, Height);
         int row = Width * 4;
         for (int y = 0; y < Height; y++)
@@ -78,5 +88,13 @@ public sealed class GameWindow : IDisposable
             Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
         }
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
+    private static unsafe void ShowIcon()
+    {
+        if (ProjectSettings.Current.Icon is not { } icon)
+            return;
+        fixed (byte* pixels = SvgRasteriser.Render(icon, IconSize, IconSize))
+            Raylib.SetWindowIcon(MaterialPictures.AsImage(pixels, IconSize, IconSize));
     }
 }

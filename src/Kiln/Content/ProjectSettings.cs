@@ -8,6 +8,8 @@ public sealed class ProjectSettings : DataAsset
     public string Identifier = "";
     public string Version = "0.0.0";
 
+    public Sprite? Icon;
+
     /// <summary>The colour of the window outside the game's area.</summary>
     public Color Surround = Color.Black;
 

@@ -49,6 +49,10 @@ public sealed class Material : DataAsset
     [field: Serialized]
     public Texture? Texture { get; set; }
 
+    /// <summary>A drawing to show in place of a texture.</summary>
+    [field: Serialized]
+    public Sprite? Sprite { get; set; }
+
     /// <summary>How often the picture fits the mesh.</summary>
     [field: Serialized]
     public Vector2 Tiling { get; set; } = Vector2.One;
@@ -57,7 +61,7 @@ public sealed class Material : DataAsset
     [field: Serialized]
     public Vector2 Offset { get; set; }
 
-    public bool HasPicture => Texture is not null;
+    public bool HasPicture => Texture is not null || Sprite is not null;
 
     [Shorthand]
     public static Material From(Color color)
