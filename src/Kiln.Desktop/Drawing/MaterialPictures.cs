@@ -47,11 +47,8 @@ internal sealed class MaterialPictures : IDisposable
             Raylib.UnloadTexture(picture.Texture);
     }
 
-    private Uploaded Draw(Sprite sprite, int size)
-    {
-        byte[] topFirst = SvgRasteriser.Render(sprite, size, size);
-        return Upload(sprite, size, size, [.. topFirst.Chunk(size * 4).Reverse().SelectMany(row => row)], size);
-    }
+    private Uploaded Draw(Sprite sprite, int size) =>
+        Upload(sprite, size, size, SvgRasteriser.Render(sprite, size, size, upsideDown: true), size);
 
     private Uploaded Copy(Texture texture)
     {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Kiln.Desktop;
@@ -8,6 +9,7 @@ public sealed class GameWindow : IDisposable
     private const float ShareOfMonitor = 0.86f;
     private const int IconSize = 128;
     private const int ColorBuffer = 0x4000;
+    private const uint DrawTarget = 0x8CA9;
 
     /// <summary>Opens a window of a size in pixels, or one that fits the monitor.</summary>
     public GameWindow((int Width, int Height)? size = null)
@@ -58,8 +60,8 @@ public sealed class GameWindow : IDisposable
     {
         // Read straight from the window, some drivers give one sample of each pixel and so jagged edges.
         RenderTexture2D smooth = Raylib.LoadRenderTexture(Width, Height);
-        Rlgl.BindFramebuffer(Rlgl.DRAW_FRAMEBUFFER, smooth.Id);
-        Rlgl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ColorBuffer);
+        Rlgl.BindFramebuffer(DrawTarget, smooth.Id);
+        rlBlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ColorBuffer);
         Rlgl.EnableFramebuffer(smooth.Id);
         byte* topFirst = Rlgl.ReadScreenPixels(Width, Height);
         Rlgl.DisableFramebuffer();
@@ -74,6 +76,20 @@ public sealed class GameWindow : IDisposable
     }
 
     public void Dispose() => Raylib.CloseWindow();
+
+    // The library's own binding of this function lacks its parameters.
+    [DllImport(Raylib.NativeLibName, CallingConvention = CallingConvention.Cdecl)]
+    private static extern void rlBlitFramebuffer(
+        int x,
+        int y,
+        int width,
+        int height,
+        int toX,
+        int toY,
+        int toWidth,
+        int toHeight,
+        int buffers
+    );
 
     private static void FitToMonitor()
     {

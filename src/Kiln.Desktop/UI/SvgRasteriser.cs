@@ -10,9 +10,9 @@ public static class SvgRasteriser
     private static readonly ConditionalWeakTable<Sprite, SKSvg> Parsed = [];
 
     /// <summary>The sprite stretched to a size: premultiplied red, green, blue and opacity, from the top row down.</summary>
-    public static byte[] Render(Sprite sprite, int width, int height)
+    public static byte[] Render(Sprite sprite, int width, int height, bool upsideDown = false)
     {
-        using var bitmap = Draw(sprite, width, height, upsideDown: false);
+        using var bitmap = Draw(sprite, width, height, upsideDown);
         return bitmap.Bytes;
     }
 
