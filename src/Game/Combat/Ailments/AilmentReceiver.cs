@@ -1,0 +1,82 @@
+/// <summary>Holds the ailments of an enemy, and says which ones it can catch.</summary>
+public sealed class AilmentReceiver : SceneBehaviour
+{
+    [Serialized]
+    private List<AilmentItem> _possibleAilments = [];
+
+    public event Action<AilmentEffect>? AilmentReceived;
+
+    public event Action<AilmentEffect>? AilmentRemoved;
+
+    /// <summary>In order of arrival; there may be several of one type.</summary>
+    public List<AilmentEffect> CurrentAilments { get; set; } = [];
+
+    public bool TryInflictAilment(AilmentEffect ailmentEffect)
+    {
+        if (ItemFor(ailmentEffect.Type) is not { } item || item.ResistToAilment())
+            return false;
+        CurrentAilments.Add(ailmentEffect);
+        ailmentEffect.PreApplyTurnEffect(this);
+        item.SetActive(true);
+        AilmentReceived?.Invoke(ailmentEffect);
+        return true;
+    }
+
+    /// <summary>Applies each ailment and counts it down. Expired ones stay until <see cref="UpdateAilment"/>.</summary>
+    public void TickAilment()
+    {
+        foreach (var ailment in CurrentAilments.ToArray())
+        {
+            ailment.ApplyTurnEffect(this);
+            ailment.Tick();
+        }
+    }
+
+    public void UpdateAilment()
+    {
+        foreach (var ailment in CurrentAilments.ToArray())
+            if (ailment.RemainingTurnDuration <= 0)
+                RemoveAilment(ailment.Type);
+    }
+
+    /// <summary>Removes the oldest ailment of a type. Ending its effect is the tick's job.</summary>
+    public void RemoveAilment(AilmentType type)
+    {
+        if (CurrentAilments.Find(current => current.Type == type) is not { } ailment)
+            return;
+        AilmentRemoved?.Invoke(ailment);
+        CurrentAilments.Remove(ailment);
+        var item = ItemFor(type);
+        item?.SetActive(false);
+        item?.EndEffect?.Play();
+    }
+
+    public void RemoveAllAilments()
+    {
+        foreach (var item in _possibleAilments)
+            item.SetActive(false);
+        foreach (var ailment in CurrentAilments)
+            AilmentRemoved?.Invoke(ailment);
+        CurrentAilments.Clear();
+    }
+
+    protected override void OnStarted() => RemoveAllAilments();
+
+    private AilmentItem? ItemFor(AilmentType type) => _possibleAilments.Find(item => item.Type == type);
+
+    /// <summary>An ailment that this enemy can catch, and how it shows.</summary>
+    [Serializable]
+    public sealed class AilmentItem
+    {
+        public AilmentType Type;
+
+        [Range(0f, 1f)]
+        public float Resistance;
+        public SceneObject? FeedbackObject;
+        public ParticleSystem? EndEffect;
+
+        public bool ResistToAilment() => Chance.Value < Resistance;
+
+        public void SetActive(bool value) => FeedbackObject?.SetActive(value);
+    }
+}

@@ -1,0 +1,103 @@
+/// <summary>An enemy on the board: a pool of hit points, fed by the hit zones on its children.</summary>
+public sealed class Enemy : SceneBehaviour, IHaveHp, IDamageable, IDestroyable
+{
+    [Serialized]
+    private EnemyType _enemyType;
+
+    [Serialized, Required]
+    private Body2D _rbody = null!;
+
+    [Serialized, Range(1f)]
+    private int _maxHp = 100;
+
+    [Serialized]
+    private ParticleSystem? _spawnEffect;
+
+    [Serialized]
+    private float _deployDelay = 0.2f;
+
+    private DamageableHitbox2D[] _damageableParts = [];
+    private Routine? _deployment;
+
+    public event Action? Spawned;
+
+    public event Action? Deployed;
+
+    // An enemy is never pooled, so it is never released.
+    public event Action? ReleasedWithContext
+    {
+        add { }
+        remove { }
+    }
+
+    public event Action? ReleasedNoContext
+    {
+        add { }
+        remove { }
+    }
+
+    [field: Serialized]
+    public StatPoolValue Hp { get; private set; } = new();
+
+    public EnemyType EnemyType => _enemyType;
+
+    public bool IsDeployed { get; private set; }
+
+    public bool IsInvicible => false;
+
+    public bool IsPooled => false;
+
+    public Vector3 Center => Transform.Position + _rbody.CenterOfMass.WithZ(0f);
+
+    /// <summary>The hit points of this enemy on the run's current level.</summary>
+    public int ScaledHp =>
+        BalancingSettings.Instance.GetEnemyScaledHp(_maxHp, SaveMaster.GetSave<PlayerSave>().RunProgression.Last);
+
+    public void PreprocessDamage(ref Damage damage) { }
+
+    public void DestroyWithContext() => Destroy(SceneObject);
+
+    public void ForceDestroy() => Destroy(SceneObject);
+
+    protected override void OnCreated()
+    {
+        Hp.MinReached += OnDeath;
+        _damageableParts = GetComponentsInChildren<DamageableHitbox2D>(includeInactive: true);
+        foreach (var part in _damageableParts)
+            part.LinkTo(this, ScaledHp);
+    }
+
+    protected override void OnEnabled()
+    {
+        EnemyMaster.Add(this);
+        Hp.SetMax(ScaledHp);
+        Hp.SetToMax();
+        Spawned?.Invoke();
+        _spawnEffect?.Play();
+        _deployment = this.Delay(_deployDelay, Deploy);
+    }
+
+    protected override void OnDisabled()
+    {
+        EnemyMaster.Remove(this);
+        StopRoutine(_deployment);
+        IsDeployed = false;
+    }
+
+    protected override void OnDestroyed() => Hp.MinReached -= OnDeath;
+
+    private void Deploy()
+    {
+        SwitchZones(true);
+        Deployed?.Invoke();
+        IsDeployed = true;
+    }
+
+    private void OnDeath() => SwitchZones(false);
+
+    private void SwitchZones(bool on)
+    {
+        foreach (var part in _damageableParts)
+            part.SwitchCollider(on);
+    }
+}
