@@ -19,4 +19,14 @@ public static class ColorX
     public static Color WithColor(this Color a, Color b) => b.WithAlpha(a.A);
 
     public static Color WithAlpha(Color color, float alpha) => color.WithAlpha(alpha);
+
+    /// <summary>A new texture of this one colour.</summary>
+    public static Texture ToTexture2D(this Color color, int _width = 1, int _height = 1)
+    {
+        var texture = new Texture(_width, _height);
+        for (var pixel = 0; pixel < _width * _height; pixel++)
+            texture.SetPixel(pixel % _width, pixel / _width, color);
+        texture.Apply();
+        return texture;
+    }
 }

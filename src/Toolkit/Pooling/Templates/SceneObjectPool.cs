@@ -34,6 +34,18 @@ public static class SceneObjectPool
         return copy;
     }
 
+    /// <summary>A copy of an effect at a position, for the caller to play. It goes back when its last particle is gone.</summary>
+    public static ParticleSystem? GetAtAndReleaseWhenStop(this ParticleSystem template, Vector3 position)
+    {
+        if (template.GetAt(position) is not { } copy)
+            return null;
+
+        // A copy that was taken back or reused before it stopped is still listening.
+        copy.Stopped -= ReleaseStopped;
+        copy.Stopped += ReleaseStopped;
+        return copy;
+    }
+
     public static void ReleaseObj(SceneObject copy) => PoolOf(copy, nameof(Release))?.Release();
 
     public static void Release(this SceneObject copy) => ReleaseObj(copy);
@@ -73,6 +85,12 @@ public static class SceneObjectPool
         PoolOf(template, nameof(IncrementPool))?.AddToPool(1);
 
     public static void IncrementPool(this SceneObject template) => IncrementPoolWithObj(template);
+
+    private static void ReleaseStopped(ParticleSystem copy)
+    {
+        copy.Stopped -= ReleaseStopped;
+        copy.SceneObject.Release();
+    }
 
     private static PoolableSceneObject? PoolOf(SceneObject sceneObject, string operation)
     {

@@ -1,0 +1,3 @@
+/// <summary>A pooled template that is handed out by its line.</summary>
+[Serializable]
+public sealed class PoolableLinerendererSystem : PoolableObject<LineRenderer>;

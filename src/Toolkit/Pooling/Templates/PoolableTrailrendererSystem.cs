@@ -1,0 +1,3 @@
+/// <summary>A pooled template that is handed out by its trail.</summary>
+[Serializable]
+public sealed class PoolableTrailrendererSystem : PoolableObject<TrailRenderer>;
