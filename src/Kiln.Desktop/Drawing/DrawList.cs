@@ -27,7 +27,7 @@ internal sealed class DrawList(ScenePrograms programs, MaterialPictures pictures
             Renderer renderer = Renderer.All[i];
             if (!camera.Sees(renderer.SceneObject.Layer))
                 continue;
-            if (renderer is ProceduralRenderer procedural)
+            if (renderer is ProceduralRenderer { IsEmpty: false, IsOnCanvas: false } procedural)
                 Add(procedural, view);
             else if (renderer is MeshRenderer meshes)
             {

@@ -13,6 +13,7 @@ internal sealed class TreePainter : IDisposable
     private readonly ImagePainter _images;
     private readonly BoxPainter _boxes;
     private readonly LabelPainter _labels;
+    private readonly EffectPainter _effects;
 
     public TreePainter()
     {
@@ -20,20 +21,35 @@ internal sealed class TreePainter : IDisposable
         _images = new ImagePainter(_pen, _sprites);
         _boxes = new BoxPainter(_pen);
         _labels = new LabelPainter(_pen, _glyphs, _sprites);
+        _effects = new EffectPainter(_batch);
     }
 
     public void PaintTree(Transform root, Projection world, bool occluded)
     {
         _contents.Gather(root);
         var (maskIndex, mask, worldToMask) = (-1, default(MaskShape), Matrix4x4.Identity);
-        foreach (var item in _contents.Items)
+        var nextEffect = 0;
+        for (var i = 0; i < _contents.Items.Count; i++)
         {
+            PaintEffectsBehind(i);
+            var item = _contents.Items[i];
             if (item.Tint.W <= 0)
                 continue;
             if (item.Mask != maskIndex)
                 mask = (maskIndex = item.Mask) < 0 ? default : Describe(maskIndex, world, out worldToMask);
             if (_pen.Begin(item, world, mask, worldToMask, occluded) && !IsScrolledAway(item, world))
                 Paint(item.Graphic);
+        }
+        PaintEffectsBehind(_contents.Items.Count);
+
+        void PaintEffectsBehind(int item)
+        {
+            for (
+                var effects = _contents.Effects;
+                nextEffect < effects.Count && effects[nextEffect].Behind <= item;
+                nextEffect++
+            )
+                _effects.Paint(effects[nextEffect].Effect, effects[nextEffect].Tint, root, world, occluded);
         }
     }
 
@@ -54,6 +70,7 @@ internal sealed class TreePainter : IDisposable
         _batch.Dispose();
         _glyphs.Dispose();
         _sprites.Dispose();
+        _effects.Dispose();
     }
 
     private void Paint(Graphic graphic)

@@ -48,7 +48,7 @@ public sealed class AnimationClipTests : EngineTest
     {
         SceneObject panel = Spawn(
             """
-            rect: { anchoredPosition: [10, 20] }
+            rect: { at: [10, 20] }
             components:
               CanvasGroup:
               LineRenderer:

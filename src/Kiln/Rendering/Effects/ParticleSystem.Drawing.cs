@@ -29,6 +29,8 @@ public sealed partial class ParticleSystem
     /// <summary>Multiplies the colour, by the fraction of the life.</summary>
     public Gradient? ColorOverLife;
 
+    public override bool IsEmpty => ParticleCount == 0;
+
     public override void Build(TriangleBuffer triangles, in CameraView view)
     {
         Matrix4x4 toWorld = Local ? Transform.LocalToWorld : Matrix4x4.Identity;

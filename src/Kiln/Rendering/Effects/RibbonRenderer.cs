@@ -59,7 +59,12 @@ public abstract class RibbonRenderer : ProceduralRenderer
         Vector3 second = Vector3.Cross(facing, after).Normalized;
 
         // Where the band doubles back, as a bouncing ball's trail does, the two sides would cancel out.
-        return Vector3.Dot(first, second) < -0.95f ? first : (first + second).Normalized;
+        float alignment = Vector3.Dot(first, second);
+        if (alignment < -0.95f)
+            return first;
+
+        // A corner is widened so that the band keeps its width through it, though not so far that it becomes a spike.
+        return (first + second) / MathF.Max(1f + alignment, 0.75f);
     }
 
     private static void BuildCap(

@@ -17,14 +17,14 @@ public sealed class TrailRenderer : RibbonRenderer
     private readonly List<(Vector3 Position, double Time)> _marks = [];
     private double _clock;
 
-    public int PointCount => _marks.Count;
+    public override bool IsEmpty => _marks.Count == 0;
 
     /// <summary>Forgets the way so far, so that a jump leaves no streak.</summary>
     public void Clear() => _marks.Clear();
 
     public override void Build(TriangleBuffer triangles, in CameraView view)
     {
-        if (_marks.Count == 0)
+        if (IsEmpty)
             return;
         Span<Vector3> points = stackalloc Vector3[_marks.Count + 1];
         int count = 0;

@@ -8,10 +8,14 @@ public sealed class CanvasContents
     /// <summary>Each mask with the index of the next one around it, or -1.</summary>
     public List<(Mask Mask, int Outer)> Masks { get; } = [];
 
+    /// <summary>Particles, trails and lines, each with its tint and the number of graphics that lie behind it.</summary>
+    public List<(ProceduralRenderer Effect, Vector4 Tint, int Behind)> Effects { get; } = [];
+
     public void Gather(Transform root)
     {
         Items.Clear();
         Masks.Clear();
+        Effects.Clear();
         Visit(root, new CanvasItem(null!, Vector4.One, Vector3.Zero, -1, true));
     }
 
@@ -78,6 +82,8 @@ public sealed class CanvasContents
                         Tint = mask is { ShowGraphic: false } ? Vector4.Zero : inherited.Tint,
                     }
                 );
+            else if (components[i] is ProceduralRenderer { Enabled: true } effect && inherited.Tint.W > 0)
+                Effects.Add((effect, inherited.Tint, Items.Count));
 
         if (mask is not null)
         {
