@@ -142,7 +142,9 @@ public sealed partial class Body2D
 
     private void Teleport(Pose2D pose)
     {
-        Native.SetTransform(pose.Position.ToAether(), pose.Angle);
+        // A destroyed body has left the world, and stays where it was.
+        if (Native.World is not null)
+            Native.SetTransform(pose.Position.ToAether(), pose.Angle);
         _beforeStep = pose;
     }
 

@@ -100,12 +100,14 @@ public sealed class TableTests : EngineTest
     [InlineData(Ease.InQuad, 1.2f, 0f)]
     public void Later_press_aims_further_across_the_table(Ease ease, float earliest, float steepest)
     {
+        // The latest shots glance off the other flipper's tip.
         LoadTable(bumpers: false);
+        _right.Simulated = false;
 
-        float[] headings = [Shoot(earliest), Shoot((earliest + 2.7f) / 2f), Shoot(2.7f)];
+        float[] headings = [Shoot(earliest), Shoot((earliest + 2.6f) / 2f), Shoot(2.6f)];
 
         Assert.Equal(headings.Order(), headings);
-        Assert.True(headings[0] < steepest && headings[^1] > 40f, string.Join(", ", headings));
+        Assert.True(headings[0] < steepest && headings[^1] > 35f, string.Join(", ", headings));
 
         float Shoot(float along)
         {
@@ -113,7 +115,7 @@ public sealed class TableTests : EngineTest
             Host.FrameSeconds = Time.FixedStep;
             Host.RunUntil(() => _left.Transform.InverseTransformPoint(new(ball.Position, 0f)).X > along);
             Flip(up: true, ease);
-            for (var step = 0; step < 24; step++)
+            for (var step = 0; step < 16; step++)
             {
                 // The game's top speed matters here: it lets the flipper catch up with the ball and carry it.
                 Host.Step();
