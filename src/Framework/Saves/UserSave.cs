@@ -1,0 +1,20 @@
+using QuillonTools.Core.Save;
+
+/// <summary>What is remembered about the app's user: launches, the last time played and the options.</summary>
+public class UserSave : ConfiguredSaveData
+{
+    public int SessionCount;
+    public SerializedDate LastTimePlayed = new();
+    public GameOptionData GameOptions = new();
+
+    internal static UserSave Current =>
+        SaveMaster.GetSave<UserSave>() ?? throw new InvalidOperationException("The SaveMaster lists no UserSave.");
+
+    public override void ResetData()
+    {
+        base.ResetData();
+        SessionCount = 0;
+        LastTimePlayed.Set(DateTime.Now);
+        GameOptions.Reset();
+    }
+}

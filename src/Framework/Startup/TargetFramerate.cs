@@ -1,0 +1,8 @@
+namespace QuillonFramework;
+
+/// <summary>The frame rates that the app can aim for.</summary>
+public enum TargetFramerate
+{
+    Fps30,
+    Fps60,
+}

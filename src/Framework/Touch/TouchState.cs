@@ -1,0 +1,9 @@
+namespace QuillonTools.TouchInput;
+
+/// <summary>How many fingers are down.</summary>
+public enum TouchState
+{
+    NONE,
+    SINGLE,
+    DOUBLE,
+}
