@@ -32,6 +32,9 @@ public sealed class AudioClip : DataAsset, IValidated
     /// <summary>In seconds. It follows from the recipe, so nothing is rendered to know it.</summary>
     public float Length => _length ??= LoopBeats > 0 ? LoopBeats * SecondsPerBeat : MeasureRingOut();
 
+    /// <summary>Until it is, a source that plays the clip stays silent.</summary>
+    public bool IsRendered => _samples is { IsCompletedSuccessfully: true };
+
     internal float SecondsPerBeat => 60 / Tempo;
 
     internal bool HasEcho => Layers.Exists(layer => layer.Echo > 0);

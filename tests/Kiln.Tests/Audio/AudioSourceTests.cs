@@ -1,0 +1,131 @@
+namespace Kiln.Tests;
+
+public class AudioSourceTests : EngineTest
+{
+    /// <summary>The amplitude of the test tone: a sine whose mean level is 20 decibels down.</summary>
+    private const float Full = 0.143f;
+
+    private readonly Mixer _mixer = new();
+
+    [Theory]
+    [InlineData(1, 1, false)]
+    [InlineData(2, 0.5, false)]
+    [InlineData(2, 0.5, true)]
+    public void Source_plays_for_the_clips_length_in_real_time_heard_or_not(float pitch, float seconds, bool heard)
+    {
+        AudioSystem.Mixer = heard ? _mixer : null;
+        Time.Scale = 0;
+        var source = Source($"pitch: {pitch}");
+
+        source.Play();
+        Host.Run(seconds - 0.05f);
+        Assert.True(source.IsPlaying);
+        Host.Run(0.1f);
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void Loop_runs_on_waits_while_paused_and_stops_with_its_object()
+    {
+        var source = HeardSource("loop: true");
+        Assert.Equal(Full, Listen(2.5f).X, 0.01f);
+
+        source.Pause();
+        var position = source.Position;
+        Assert.Equal(Vector2.Zero, Listen(1));
+        Assert.Equal((false, position), (source.IsPlaying, source.Position));
+
+        source.Resume();
+        Assert.Equal(Full, Listen(0.1f).X, 0.01f);
+        Assert.Equal(position + 0.1f, source.Position, 0.02f);
+
+        source.SceneObject.SetActive(false);
+        Assert.Equal(Vector2.Zero, Listen(0.1f));
+    }
+
+    [Theory]
+    [InlineData("volume: 0.5", 0, 0, 0.5, 0.5)]
+    [InlineData("mute: true", 0, 0, 0, 0)]
+    [InlineData("spatialBlend: 0", 90, 0, 1, 1)]
+    [InlineData("spatialBlend: 1, minDistance: 5", 0, 4, 1, 1)]
+    [InlineData("spatialBlend: 1, minDistance: 5, maxDistance: 15", 0, 10, 0.25, 0.25)]
+    [InlineData("spatialBlend: 1, minDistance: 5", 4, 0, 0, 1.41)]
+    [InlineData("spatialBlend: 0.5", 0, 60, 0.5, 0.5)]
+    public void Volume_mute_and_place_set_what_each_ear_hears(string fields, float x, float z, float left, float right)
+    {
+        Spawn("components: { AudioListener: }");
+        HeardSource($"loop: true, {fields}").Transform.Position = new Vector3(x, 0, z);
+
+        var heard = Listen(0.2f) / Full;
+
+        Assert.Equal(left, heard.X, 0.03f);
+        Assert.Equal(right, heard.Y, 0.03f);
+    }
+
+    [Fact]
+    public void Copies_started_together_sound_as_one_and_no_more_than_four_overlap()
+    {
+        var first = HeardSource("volume: 1");
+        first.Play();
+        for (var i = 0; i < 10; i++)
+            KilnObject.Instantiate(first).Play();
+        Assert.Equal(Full, Listen(0.1f).X, 0.01f);
+
+        // Whole cycles of the tone lie between the starts, so the copies add up in step.
+        for (var i = 0; i < 10; i++)
+        {
+            KilnObject.Instantiate(first).Play();
+            Listen(0.05f);
+        }
+        Assert.Equal(4 * Full, Listen(0.05f).X, 0.03f);
+    }
+
+    [Fact]
+    public void Sudden_din_is_held_under_full_scale_and_the_level_recovers()
+    {
+        var first = HeardSource("loop: true", decibels: -6);
+        var alone = Listen(0.1f).X;
+        AudioSource[] crowd = [.. Enumerable.Range(0, 40).Select(_ => KilnObject.Instantiate(first))];
+        Array.ForEach(crowd, source => source.Play());
+
+        var frames = new Vector2[Synthesiser.SAMPLE_RATE / 2];
+        _mixer.Read(frames);
+        Assert.InRange(frames.Max(frame => MathF.Abs(frame.X)), 0.9f, 0.951f);
+
+        Array.ForEach(crowd, source => source.Stop());
+        Assert.Equal(alone, Listen(1.5f).X, 0.01f);
+    }
+
+    /// <summary>A source of one second of a 600 Hz sine.</summary>
+    private AudioSource Source(string fields, int decibels = -20) =>
+        Spawn<AudioSource>(
+            $$"""
+            components:
+              AudioSource: {
+                {{fields}},
+                clip: { decibels: {{decibels}}, layers: [{ notes: 600, step: 0.99, sustain: 1, release: 0.01 }] } }
+            """
+        );
+
+    /// <summary>A playing source whose clip has been rendered.</summary>
+    private AudioSource HeardSource(string fields, int decibels = -20)
+    {
+        AudioSystem.Mixer = _mixer;
+        var source = Source(fields, decibels);
+        Assert.True(SpinWait.SpinUntil(() => source.Clip!.IsRendered, TimeSpan.FromMinutes(1)));
+        source.Play();
+        return source;
+    }
+
+    /// <summary>Runs engine and mixer side by side, and returns the peaks of the last frame.</summary>
+    private Vector2 Listen(float seconds)
+    {
+        var frames = new Vector2[Synthesiser.SAMPLE_RATE / 60];
+        for (var i = 0; i < MathF.Round(seconds * 60); i++)
+        {
+            Host.Step();
+            _mixer.Read(frames);
+        }
+        return frames.Select(Vector2.Abs).Aggregate(Vector2.Max);
+    }
+}
