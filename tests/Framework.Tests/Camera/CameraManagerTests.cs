@@ -121,6 +121,8 @@ public class CameraManagerTests : EngineTest
     private string States() =>
         string.Join(
             ", ",
-            new[] { Home, Far, Side }.Select(c => $"{(c.SceneObject.ActiveSelf ? "on" : "off")} {c.VirtualCamera.Priority}")
+            new[] { Home, Far, Side }.Select(c =>
+                $"{(c.SceneObject.ActiveSelf ? "on" : "off")} {c.VirtualCamera.Priority}"
+            )
         );
 }

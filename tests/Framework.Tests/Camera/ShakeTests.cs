@@ -39,7 +39,10 @@ public class ShakeTests : EngineTest
         Host.Step(10);
 
         // The world's origin, seen with z towards the viewer.
-        var shaken = Vector3.Transform(Vector3.Transform(new Vector3(-1, -2, -10), older.ComputeMatrix()), newer.ComputeMatrix());
+        var shaken = Vector3.Transform(
+            Vector3.Transform(new Vector3(-1, -2, -10), older.ComputeMatrix()),
+            newer.ComputeMatrix()
+        );
         Assert.NotEqual(Vector3.Zero, older.ComputeMatrix().Translation);
         Assert.Equal(0, Vector3.Distance(shaken.WithZ(-shaken.Z), _manager.Camera.ViewMatrix.Translation), 0.001f);
         Assert.Equal(new Vector3(1, 2, -10), _manager.Transform.Position);

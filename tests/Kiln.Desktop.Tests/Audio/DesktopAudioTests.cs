@@ -26,15 +26,17 @@ public class DesktopAudioTests : EngineTest
         );
         const int second = 48000 * 2 * sizeof(float);
 
+        // The file device takes samples as fast as they come, so it is read from the moment the tone is ready.
+        long start;
         using (new DesktopAudio())
         {
             var source = Spawn<AudioSource>(Tone);
             Assert.True(SpinWait.SpinUntil(() => source.Clip!.IsRendered, TimeSpan.FromMinutes(1)));
-            var enough = Length() + 3 * second;
-            Assert.True(SpinWait.SpinUntil(() => Length() > enough, TimeSpan.FromMinutes(1)));
+            start = Length() / second * second + 2 * second;
+            Assert.True(SpinWait.SpinUntil(() => Length() > start + second, TimeSpan.FromMinutes(1)));
         }
 
-        var frames = LastFrames(capture, 48000);
+        var frames = ReadFrames(capture, start, 48000);
         Assert.Empty(Warnings);
         Assert.Equal(0, frames.Max(frame => frame.X), 0.001f);
         Assert.Equal(0.2f * MathF.Sqrt(2), frames.Max(frame => frame.Y), 0.015f);
@@ -58,12 +60,12 @@ public class DesktopAudioTests : EngineTest
         Assert.False(source.Clip!.IsRendered);
     }
 
-    private static Vector2[] LastFrames(FileInfo file, int count)
+    private static Vector2[] ReadFrames(FileInfo file, long start, int count)
     {
         var frames = new Vector2[count];
         var bytes = MemoryMarshal.AsBytes(frames.AsSpan());
         using var stream = file.OpenRead();
-        stream.Seek(-bytes.Length, SeekOrigin.End);
+        stream.Position = start;
         stream.ReadExactly(bytes);
         return frames;
     }

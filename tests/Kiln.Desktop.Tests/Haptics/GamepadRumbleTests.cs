@@ -22,7 +22,14 @@ public class GamepadRumbleTests : EngineTest
             motors.Add((heavy, light));
             return 0;
         };
-        var pad = new VirtualPad { Version = 1, Kind = 1, Axes = 6, Buttons = 15, Rumble = Marshal.GetFunctionPointerForDelegate(record) };
+        var pad = new VirtualPad
+        {
+            Version = 1,
+            Kind = 1,
+            Axes = 6,
+            Buttons = 15,
+            Rumble = Marshal.GetFunctionPointerForDelegate(record),
+        };
         var device = SDL_JoystickAttachVirtualEx(in pad);
         rumble.Update();
 

@@ -3,7 +3,7 @@ namespace Kiln.Tests;
 public class AudioSourceTests : EngineTest
 {
     /// <summary>The amplitude of the test tone: a sine whose mean level is 20 decibels down.</summary>
-    private const float Full = 0.143f;
+    private const float Full = 0.147f;
 
     private readonly Mixer _mixer = new();
 

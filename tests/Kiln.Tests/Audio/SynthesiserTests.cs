@@ -49,7 +49,16 @@ public class SynthesiserTests : EngineTest
         );
 
         var tenths = samples.Chunk(Rate / 10).Select(tenth => tenth.Max());
-        Assert.Equal(".x..ox..o.x..ox..o", string.Concat(tenths.Select(p => p > 0.5 ? 'x' : p > 0.1 ? 'o' : '.')));
+        Assert.Equal(
+            ".x..ox..o.x..ox..o",
+            string.Concat(
+                tenths.Select(p =>
+                    p > 0.5 ? 'x'
+                    : p > 0.1 ? 'o'
+                    : '.'
+                )
+            )
+        );
     }
 
     [Fact]

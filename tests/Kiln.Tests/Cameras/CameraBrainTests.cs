@@ -26,7 +26,12 @@ public class CameraBrainTests : EngineTest
     [InlineData(BlendStyle.Custom, 0.625)]
     public void Higher_priority_takes_over_with_the_default_blend(BlendStyle style, float weightAtQuarter)
     {
-        _brain.DefaultBlend = new BlendDefinition { Style = style, Seconds = 1, Curve = Curve.Linear(start: 0.5f) };
+        _brain.DefaultBlend = new BlendDefinition
+        {
+            Style = style,
+            Seconds = 1,
+            Curve = Curve.Linear(start: 0.5f),
+        };
         Rig(0, priority: 1);
         var far = Rig(10, priority: 0);
         far.FieldOfView = 60;
@@ -91,7 +96,6 @@ public class CameraBrainTests : EngineTest
     }
 
     [Theory]
-    [InlineData("OrbitCamera: { target: ./Target, distance: 4, heading: 90 }", 6, 6)]
     [InlineData("MixedCamera: { shares: [{ camera: ./A, weight: 3 }, { camera: ./B }] }", 12.5, 12.5)]
     [InlineData("SequenceCamera: { shots: [{ camera: ./A, seconds: 0.5 }, { camera: ./B, seconds: 0.1 }] }", 10, 20)]
     [InlineData("BestViewCamera: { cameras: [./A, ./B], target: ./Target }", 10, 10)]
@@ -106,9 +110,21 @@ public class CameraBrainTests : EngineTest
     }
 
     [Fact]
+    public void Orbit_stands_off_its_target_by_heading_and_elevation()
+    {
+        var orbit = Spawn<OrbitCamera>("components: { OrbitCamera: { distance: 4, heading: 90, elevation: 30 } }");
+        orbit.Target = Spawn("at: [10, 0]").Transform;
+        Host.Step();
+
+        Assert.Equal(0, Vector3.Distance(new Vector3(6.536f, 2, 0), _brain.Transform.Position), 0.01f);
+    }
+
+    [Fact]
     public void Best_view_moves_on_while_something_is_in_the_way()
     {
-        var rig = Spawn<BestViewCamera>($"components: {{ BestViewCamera: {{ cameras: [./A, ./B], target: ./Target }} }}{TwoShots}");
+        var rig = Spawn<BestViewCamera>(
+            $"components: {{ BestViewCamera: {{ cameras: [./A, ./B], target: ./Target }} }}{TwoShots}"
+        );
         var wall = Spawn<Renderer>("{ at: [10, 0, -5], components: { MeshRenderer: { mesh: { type: Sphere } } } }");
         rig.Obstacles.Add(wall);
         Host.Step();
