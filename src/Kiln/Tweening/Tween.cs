@@ -13,6 +13,7 @@ public abstract partial class Tween
     private int _loop;
     private bool _begun;
     private bool _paused;
+    private bool _completing;
 
     protected Tween(KilnObject? target, float duration)
     {
@@ -50,8 +51,9 @@ public abstract partial class Tween
     /// <summary>Jumps to the end and calls the completion callback. An endless tween has no end, and plays on.</summary>
     public void Complete()
     {
-        if (!IsActive || _loops < 0)
+        if (!IsActive || _loops < 0 || _completing)
             return;
+        _completing = true; // The jump runs callbacks, which may ask for it again.
         Show(TotalDuration);
         End(TweenEnd.Skipped);
     }

@@ -69,7 +69,8 @@ public sealed class TweenTests : EngineTest
         Tweens.Kill(_box);
         Assert.Equal([2], Record(1));
 
-        MoveTo(7f, 9f).OnComplete(() => calls.Add("second")).Complete();
+        Tween second = MoveTo(7f, 9f).OnComplete(() => calls.Add("second"));
+        second.OnUpdate(second.Complete).Complete();
         Assert.Equal(7f, X);
         Assert.Equal(["second"], calls);
     }

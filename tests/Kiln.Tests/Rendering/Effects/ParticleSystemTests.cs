@@ -88,6 +88,19 @@ public sealed class ParticleSystemTests : EngineTest
     }
 
     [Fact]
+    public void Clip_events_play_and_stop_an_effect()
+    {
+        ParticleSystem dust = Spawn<ParticleSystem>(
+            """
+            components: { Animator: { graph: { states: { Idle: { events: { 0.2: $Dust Play, 0.7: $Dust Stop } } } } } }
+            place: [{ name: Dust, components: { ParticleSystem: { rate: 20, life: 9, loop: true, playOnEnable: false } } }]
+            """
+        );
+        Host.Run(2f);
+        Assert.InRange(dust.ParticleCount, 9, 11);
+    }
+
+    [Fact]
     public void Particles_neither_allocate_nor_touch_the_games_luck()
     {
         Chance.Seed(7);
