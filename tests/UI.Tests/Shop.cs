@@ -5,7 +5,8 @@ namespace UITests;
 /// <summary>A screen that records its hooks.</summary>
 public sealed class Shop : Menu<Shop>
 {
-    [NonSerialized] public List<string> Hooks = [];
+    [NonSerialized]
+    public List<string> Hooks = [];
 
     public float Alpha => basics.Body!.CanvasGroup.Alpha;
     public RectTransform BodyRect => basics.Body!.RectTransform;

@@ -20,7 +20,9 @@ public abstract class UiTest : EngineTest
         AddScreen("shop", nameof(Shop), shop);
         AddScreen("map", nameof(Map), map);
         AddContent("camera", "components: { Camera: { orthographic: true }, ScreenSpaceCamera: }");
-        return Spawn<MenuManager>($"components: {{ MenuManager: {{ menusPrefabs: [shop, map], screenSpaceCameraPrefab: camera, {settings} }} }}");
+        return Spawn<MenuManager>(
+            $"components: {{ MenuManager: {{ menusPrefabs: [shop, map], screenSpaceCameraPrefab: camera, {settings} }} }}"
+        );
     }
 
     protected RectTransform SpawnElement(string components = "", Transform? parent = null) =>
@@ -29,7 +31,8 @@ public abstract class UiTest : EngineTest
     /// <summary>An animation with a linear curve that scales from 1 to 3, unless it is given other modules.</summary>
     protected AnimationSettings Animation(string fields, string? modules = null) =>
         Load<AnimationSettings>(
-            $"{{ asset: AnimationSettings, curve: linear, modules: [{modules ?? "{ type: AnimationScaleModule, useInitialScaleAsTo: false, toScale: 3 }"}], {fields} }}");
+            $"{{ asset: AnimationSettings, curve: linear, modules: [{modules ?? "{ type: AnimationScaleModule, useInitialScaleAsTo: false, toScale: 3 }"}], {fields} }}"
+        );
 
     protected static void AssertNear(Vector2 expected, Vector2 actual, float tolerance = 0.01f) =>
         Assert.True(Vector2.Distance(expected, actual) <= tolerance, $"Expected {expected}, but it is {actual}");
@@ -45,5 +48,6 @@ public abstract class UiTest : EngineTest
               CanvasGroup:
               {{type}}: { basics: { body: ./Body, overrideCanvasGroup: ., {{basics}} } }
             place: [{ name: Body, rect: { size: [1000, 2000] }, components: { Body: } }]
-            """);
+            """
+        );
 }

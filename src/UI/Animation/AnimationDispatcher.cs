@@ -26,14 +26,21 @@ public sealed class AnimationDispatcher : SceneBehaviour
 
     /// <summary>An element and the animation it is to play.</summary>
     [Serializable]
-    public struct DispatchMember(RectTransform? target, AnimationSettings? setting, bool overrideDelay, float delay, Action? endCallBack = null)
+    public struct DispatchMember(
+        RectTransform? target,
+        AnimationSettings? setting,
+        bool overrideDelay,
+        float delay,
+        Action? endCallBack = null
+    )
     {
         public RectTransform? Target = target;
         public AnimationSettings? Setting = setting;
         public bool OverrideDelay = overrideDelay;
         public float Delay = delay;
 
-        [NonSerialized] public Action? EndCallBack = endCallBack;
+        [NonSerialized]
+        public Action? EndCallBack = endCallBack;
 
         public readonly void Play()
         {

@@ -12,11 +12,19 @@ public sealed partial class AnimationService : SceneBehaviour
 
     public static AnimationService Instance => _instance.IsAlive() ? _instance : Create();
 
-    public static AnimationInstance? Play(RectTransform? rt, AnimationSettings? animationToPlay, Action? endCallBack = null) =>
-        Play(rt, animationToPlay, 0f, endCallBack);
+    public static AnimationInstance? Play(
+        RectTransform? rt,
+        AnimationSettings? animationToPlay,
+        Action? endCallBack = null
+    ) => Play(rt, animationToPlay, 0f, endCallBack);
 
     /// <summary>Replaces the element's animation. A delay above 0 overrides the settings' for the first iteration.</summary>
-    public static AnimationInstance? Play(RectTransform? rt, AnimationSettings? animationToPlay, float delay, Action? endCallBack = null)
+    public static AnimationInstance? Play(
+        RectTransform? rt,
+        AnimationSettings? animationToPlay,
+        float delay,
+        Action? endCallBack = null
+    )
     {
         if (!CanAnimate(rt))
             return null;
@@ -39,11 +47,17 @@ public sealed partial class AnimationService : SceneBehaviour
     public static AnimationSequence? Play(RectTransform? rt, AnimationSettings?[]? animationsToPlay) =>
         CanAnimate(rt) && IsSequence(animationsToPlay) ? new(rt, animationsToPlay) : null;
 
-    public static AnimationSequence? Play(RectTransform? rt, AnimationSettings?[]? animationsToPlay, Action? endCallBack) =>
-        CanAnimate(rt) && IsSequence(animationsToPlay) ? new(rt, animationsToPlay, endCallBack) : null;
+    public static AnimationSequence? Play(
+        RectTransform? rt,
+        AnimationSettings?[]? animationsToPlay,
+        Action? endCallBack
+    ) => CanAnimate(rt) && IsSequence(animationsToPlay) ? new(rt, animationsToPlay, endCallBack) : null;
 
-    public static AnimationSequence? Play(RectTransform? rt, AnimationSettings?[]? animationsToPlay, Action?[]? endCallBacks) =>
-        CanAnimate(rt) && IsSequence(animationsToPlay) ? new(rt, animationsToPlay, endCallBacks) : null;
+    public static AnimationSequence? Play(
+        RectTransform? rt,
+        AnimationSettings?[]? animationsToPlay,
+        Action?[]? endCallBacks
+    ) => CanAnimate(rt) && IsSequence(animationsToPlay) ? new(rt, animationsToPlay, endCallBacks) : null;
 
     /// <summary>Stops the element's animation, leaving it in the end pose.</summary>
     public static void Stop(RectTransform? rt)

@@ -9,12 +9,23 @@ public sealed class AnimationSettings : DataAsset
         Out,
     }
 
-    [Serialized] private float _duration = 1f;
-    [Serialized] private float _delay;
-    [Serialized] private Curve _curve = Curve.EaseInOut(0, 0, 1, 1);
-    [Serialized] private AnimationPlayBackType _playBackType;
-    [Serialized] private bool _delayBeforeFirstIteration;
-    [Serialized] private List<AnimationModule?> _modules = [];
+    [Serialized]
+    private float _duration = 1f;
+
+    [Serialized]
+    private float _delay;
+
+    [Serialized]
+    private Curve _curve = Curve.EaseInOut(0, 0, 1, 1);
+
+    [Serialized]
+    private AnimationPlayBackType _playBackType;
+
+    [Serialized]
+    private bool _delayBeforeFirstIteration;
+
+    [Serialized]
+    private List<AnimationModule?> _modules = [];
 
     public float Duration => _duration;
     public float Delay => _delay;

@@ -12,19 +12,27 @@ public sealed class AutoRotator : SceneBehaviour
 
     private readonly RoutineSlot _rotater = new();
 
-    [Serialized] private Modes _mode;
-    [Serialized] private Vector3 _axis = Vector3.UnitZ;
-    [Serialized] private float _angularSpeed = 60f;
-    [Serialized] private bool _invert;
+    [Serialized]
+    private Modes _mode;
+
+    [Serialized]
+    private Vector3 _axis = Vector3.UnitZ;
+
+    [Serialized]
+    private float _angularSpeed = 60f;
+
+    [Serialized]
+    private bool _invert;
 
     public bool IsRotating { get; private set; }
 
-    private float Step => _mode switch
-    {
-        Modes.FixedTime => Time.FixedStep,
-        Modes.Time => Time.Delta,
-        _ => Time.UnscaledDelta,
-    };
+    private float Step =>
+        _mode switch
+        {
+            Modes.FixedTime => Time.FixedStep,
+            Modes.Time => Time.Delta,
+            _ => Time.UnscaledDelta,
+        };
 
     public void Play()
     {
@@ -47,7 +55,9 @@ public sealed class AutoRotator : SceneBehaviour
         while (IsRotating)
         {
             var degrees = (_invert ? -_angularSpeed : _angularSpeed) * Step;
-            Transform.LocalRotation = Quaternion.Normalize(Transform.LocalRotation * Rotations.AngleAxis(degrees, _axis));
+            Transform.LocalRotation = Quaternion.Normalize(
+                Transform.LocalRotation * Rotations.AngleAxis(degrees, _axis)
+            );
             yield return _mode == Modes.FixedTime ? WaitFor.PhysicsStep : null;
         }
     }

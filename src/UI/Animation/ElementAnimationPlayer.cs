@@ -6,7 +6,8 @@ public abstract class ElementAnimationPlayer : SceneBehaviour
     /// <summary>Play when enabled, and stop when disabled.</summary>
     public bool PlayOnEnable = true;
 
-    [Serialized] private EventList _endCallBack = new();
+    [Serialized]
+    private EventList _endCallBack = new();
 
     public event Action OnEndCallBack
     {

@@ -5,5 +5,6 @@ internal sealed class TrackedPoint(Transform target, Camera camera)
 {
     private Vector2 _last = camera.WorldToViewportPoint(target.Position).XY;
 
-    public Vector2 Viewport => target.IsAlive() && camera.IsAlive() ? _last = camera.WorldToViewportPoint(target.Position).XY : _last;
+    public Vector2 Viewport =>
+        target.IsAlive() && camera.IsAlive() ? _last = camera.WorldToViewportPoint(target.Position).XY : _last;
 }

@@ -3,23 +3,43 @@ namespace QuillonTools.Menus.Animations;
 /// <summary>How many items a collect effect sends, how fast, and along which arcs.</summary>
 public sealed class UiCollectData : DataAsset
 {
-    [Serialized] private float _initialDelay;
-    [Serialized, Required] private SceneObject _prefab = null!;
-    [Serialized] private int _prewarmObjectsCount;
-    [Serialized] private float _spawnDuration = 0.5f;
+    [Serialized]
+    private float _initialDelay;
+
+    [Serialized, Required]
+    private SceneObject _prefab = null!;
+
+    [Serialized]
+    private int _prewarmObjectsCount;
+
+    [Serialized]
+    private float _spawnDuration = 0.5f;
 
     /// <summary>The range of currency that is mapped onto the range of item counts.</summary>
-    [Serialized] private Vector2 _currencyAmount = new(10, 1000);
-    [Serialized] private Vector2 _collectObjectsAmount = new(10, 100);
+    [Serialized]
+    private Vector2 _currencyAmount = new(10, 1000);
 
-    [Serialized] private float _duration = 0.5f;
-    [Serialized] private Curve _moveCurve = Curve.EaseInOut(0, 0, 1, 1);
+    [Serialized]
+    private Vector2 _collectObjectsAmount = new(10, 100);
+
+    [Serialized]
+    private float _duration = 0.5f;
+
+    [Serialized]
+    private Curve _moveCurve = Curve.EaseInOut(0, 0, 1, 1);
 
     /// <summary>The range of an item's sideways arc, in multiples of the overlay's shorter side.</summary>
-    [Serialized] private Vector2 _horizontalShiftBounds = new(-1, 1);
-    [Serialized] private Curve _horizontalShiftCurve = Arc();
-    [Serialized] private Vector2 _verticalShiftBounds = new(-1, 1);
-    [Serialized] private Curve _verticalShiftCurve = Arc();
+    [Serialized]
+    private Vector2 _horizontalShiftBounds = new(-1, 1);
+
+    [Serialized]
+    private Curve _horizontalShiftCurve = Arc();
+
+    [Serialized]
+    private Vector2 _verticalShiftBounds = new(-1, 1);
+
+    [Serialized]
+    private Curve _verticalShiftCurve = Arc();
 
     public float InitialDelay => _initialDelay;
     public SceneObject Prefab => _prefab;

@@ -4,7 +4,8 @@ namespace QuillonTools.Menus.Animations;
 public sealed class UiCollectObject : SceneBehaviour
 {
     /// <summary>Called when the item arrives.</summary>
-    [NonSerialized] public Action? MoveEnd;
+    [NonSerialized]
+    public Action? MoveEnd;
 
     private Image? Image => field ??= FindComponentInChildren<Image>(includeInactive: true);
 

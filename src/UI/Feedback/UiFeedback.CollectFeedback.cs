@@ -8,41 +8,239 @@ public sealed partial class UiFeedback
     /// </summary>
     public sealed class CollectFeedback
     {
-        public void Play(float currency, RectTransform fromUi, RectTransform toUi, UiCollectData? collectData = null, Action? onEnd = null, Action? onEachObjectMoveEnd = null, Sprite? overrideSprite = null) =>
-            Play(Count(currency, collectData), fromUi, toUi, collectData, onEnd, onEachObjectMoveEnd, overrideSprite);
+        public void Play(
+            float currency,
+            RectTransform fromUi,
+            RectTransform toUi,
+            UiCollectData? collectData = null,
+            Action? onEnd = null,
+            Action? onEachObjectMoveEnd = null,
+            Sprite? overrideSprite = null
+        ) => Play(Count(currency, collectData), fromUi, toUi, collectData, onEnd, onEachObjectMoveEnd, overrideSprite);
 
-        public void Play(int amount, RectTransform fromUi, RectTransform toUi, UiCollectData? collectData = null, Action? onEnd = null, Action? onEachObjectMoveEnd = null, Sprite? overrideSprite = null) =>
-            Start(amount, CollectEnd.On(fromUi), CollectEnd.On(toUi), collectData, onEnd, onEachObjectMoveEnd, overrideSprite);
+        public void Play(
+            int amount,
+            RectTransform fromUi,
+            RectTransform toUi,
+            UiCollectData? collectData = null,
+            Action? onEnd = null,
+            Action? onEachObjectMoveEnd = null,
+            Sprite? overrideSprite = null
+        ) =>
+            Start(
+                amount,
+                CollectEnd.On(fromUi),
+                CollectEnd.On(toUi),
+                collectData,
+                onEnd,
+                onEachObjectMoveEnd,
+                overrideSprite
+            );
 
-        public void PlayFromWorld(float currency, Vector3 fromWorldPosition, RectTransform toUi, UiCollectData? collectData = null, Action? onEnd = null, Action? onEachObjectMoveEnd = null, Sprite? overrideSprite = null, Camera? fromCamera = null) =>
-            PlayFromWorld(Count(currency, collectData), fromWorldPosition, toUi, collectData, onEnd, onEachObjectMoveEnd, overrideSprite, fromCamera);
+        public void PlayFromWorld(
+            float currency,
+            Vector3 fromWorldPosition,
+            RectTransform toUi,
+            UiCollectData? collectData = null,
+            Action? onEnd = null,
+            Action? onEachObjectMoveEnd = null,
+            Sprite? overrideSprite = null,
+            Camera? fromCamera = null
+        ) =>
+            PlayFromWorld(
+                Count(currency, collectData),
+                fromWorldPosition,
+                toUi,
+                collectData,
+                onEnd,
+                onEachObjectMoveEnd,
+                overrideSprite,
+                fromCamera
+            );
 
-        public void PlayFromWorld(int amount, Vector3 fromWorldPosition, RectTransform toUi, UiCollectData? collectData = null, Action? onEnd = null, Action? onEachObjectMoveEnd = null, Sprite? overrideSprite = null, Camera? fromCamera = null) =>
-            Start(amount, CollectEnd.At(fromWorldPosition, fromCamera), CollectEnd.On(toUi), collectData, onEnd, onEachObjectMoveEnd, overrideSprite);
+        public void PlayFromWorld(
+            int amount,
+            Vector3 fromWorldPosition,
+            RectTransform toUi,
+            UiCollectData? collectData = null,
+            Action? onEnd = null,
+            Action? onEachObjectMoveEnd = null,
+            Sprite? overrideSprite = null,
+            Camera? fromCamera = null
+        ) =>
+            Start(
+                amount,
+                CollectEnd.At(fromWorldPosition, fromCamera),
+                CollectEnd.On(toUi),
+                collectData,
+                onEnd,
+                onEachObjectMoveEnd,
+                overrideSprite
+            );
 
-        public void PlayToWorld(float currency, RectTransform fromUi, Vector3 toWorldPosition, UiCollectData? collectData = null, Action? onEnd = null, Action? onEachObjectMoveEnd = null, Sprite? overrideSprite = null, Camera? fromCamera = null) =>
-            PlayToWorld(Count(currency, collectData), fromUi, toWorldPosition, collectData, onEnd, onEachObjectMoveEnd, overrideSprite, fromCamera);
+        public void PlayToWorld(
+            float currency,
+            RectTransform fromUi,
+            Vector3 toWorldPosition,
+            UiCollectData? collectData = null,
+            Action? onEnd = null,
+            Action? onEachObjectMoveEnd = null,
+            Sprite? overrideSprite = null,
+            Camera? fromCamera = null
+        ) =>
+            PlayToWorld(
+                Count(currency, collectData),
+                fromUi,
+                toWorldPosition,
+                collectData,
+                onEnd,
+                onEachObjectMoveEnd,
+                overrideSprite,
+                fromCamera
+            );
 
-        public void PlayToWorld(int amount, RectTransform fromUi, Vector3 toWorldPosition, UiCollectData? collectData = null, Action? onEnd = null, Action? onEachObjectMoveEnd = null, Sprite? overrideSprite = null, Camera? fromCamera = null) =>
-            Start(amount, CollectEnd.On(fromUi), CollectEnd.At(toWorldPosition, fromCamera), collectData, onEnd, onEachObjectMoveEnd, overrideSprite);
+        public void PlayToWorld(
+            int amount,
+            RectTransform fromUi,
+            Vector3 toWorldPosition,
+            UiCollectData? collectData = null,
+            Action? onEnd = null,
+            Action? onEachObjectMoveEnd = null,
+            Sprite? overrideSprite = null,
+            Camera? fromCamera = null
+        ) =>
+            Start(
+                amount,
+                CollectEnd.On(fromUi),
+                CollectEnd.At(toWorldPosition, fromCamera),
+                collectData,
+                onEnd,
+                onEachObjectMoveEnd,
+                overrideSprite
+            );
 
-        public void PlayFromTransform(float currency, Transform fromTransform, RectTransform toUi, UiCollectData? collectData = null, Action? onEnd = null, Action? onEachObjectMoveEnd = null, Sprite? overrideSprite = null, Camera? fromCamera = null) =>
-            PlayFromTransform(Count(currency, collectData), fromTransform, toUi, collectData, onEnd, onEachObjectMoveEnd, overrideSprite, fromCamera);
+        public void PlayFromTransform(
+            float currency,
+            Transform fromTransform,
+            RectTransform toUi,
+            UiCollectData? collectData = null,
+            Action? onEnd = null,
+            Action? onEachObjectMoveEnd = null,
+            Sprite? overrideSprite = null,
+            Camera? fromCamera = null
+        ) =>
+            PlayFromTransform(
+                Count(currency, collectData),
+                fromTransform,
+                toUi,
+                collectData,
+                onEnd,
+                onEachObjectMoveEnd,
+                overrideSprite,
+                fromCamera
+            );
 
-        public void PlayFromTransform(int amount, Transform fromTransform, RectTransform toUi, UiCollectData? collectData = null, Action? onEnd = null, Action? onEachObjectMoveEnd = null, Sprite? overrideSprite = null, Camera? fromCamera = null) =>
-            Start(amount, CollectEnd.Tracking(fromTransform, fromCamera), CollectEnd.On(toUi), collectData, onEnd, onEachObjectMoveEnd, overrideSprite);
+        public void PlayFromTransform(
+            int amount,
+            Transform fromTransform,
+            RectTransform toUi,
+            UiCollectData? collectData = null,
+            Action? onEnd = null,
+            Action? onEachObjectMoveEnd = null,
+            Sprite? overrideSprite = null,
+            Camera? fromCamera = null
+        ) =>
+            Start(
+                amount,
+                CollectEnd.Tracking(fromTransform, fromCamera),
+                CollectEnd.On(toUi),
+                collectData,
+                onEnd,
+                onEachObjectMoveEnd,
+                overrideSprite
+            );
 
-        public void PlayToTransform(float currency, RectTransform fromUi, Transform toTransform, UiCollectData? collectData = null, Action? onEnd = null, Action? onEachObjectMoveEnd = null, Sprite? overrideSprite = null, Camera? fromCamera = null) =>
-            PlayToTransform(Count(currency, collectData), fromUi, toTransform, collectData, onEnd, onEachObjectMoveEnd, overrideSprite, fromCamera);
+        public void PlayToTransform(
+            float currency,
+            RectTransform fromUi,
+            Transform toTransform,
+            UiCollectData? collectData = null,
+            Action? onEnd = null,
+            Action? onEachObjectMoveEnd = null,
+            Sprite? overrideSprite = null,
+            Camera? fromCamera = null
+        ) =>
+            PlayToTransform(
+                Count(currency, collectData),
+                fromUi,
+                toTransform,
+                collectData,
+                onEnd,
+                onEachObjectMoveEnd,
+                overrideSprite,
+                fromCamera
+            );
 
-        public void PlayToTransform(int amount, RectTransform fromUi, Transform toTransform, UiCollectData? collectData = null, Action? onEnd = null, Action? onEachObjectMoveEnd = null, Sprite? overrideSprite = null, Camera? fromCamera = null) =>
-            Start(amount, CollectEnd.On(fromUi), CollectEnd.Tracking(toTransform, fromCamera), collectData, onEnd, onEachObjectMoveEnd, overrideSprite);
+        public void PlayToTransform(
+            int amount,
+            RectTransform fromUi,
+            Transform toTransform,
+            UiCollectData? collectData = null,
+            Action? onEnd = null,
+            Action? onEachObjectMoveEnd = null,
+            Sprite? overrideSprite = null,
+            Camera? fromCamera = null
+        ) =>
+            Start(
+                amount,
+                CollectEnd.On(fromUi),
+                CollectEnd.Tracking(toTransform, fromCamera),
+                collectData,
+                onEnd,
+                onEachObjectMoveEnd,
+                overrideSprite
+            );
 
-        public void PlayBetweenTransforms(float currency, Transform fromTransform, Transform toTransform, UiCollectData? collectData = null, Action? onEnd = null, Action? onEachObjectMoveEnd = null, Sprite? overrideSprite = null, Camera? fromCamera = null) =>
-            PlayBetweenTransforms(Count(currency, collectData), fromTransform, toTransform, collectData, onEnd, onEachObjectMoveEnd, overrideSprite, fromCamera);
+        public void PlayBetweenTransforms(
+            float currency,
+            Transform fromTransform,
+            Transform toTransform,
+            UiCollectData? collectData = null,
+            Action? onEnd = null,
+            Action? onEachObjectMoveEnd = null,
+            Sprite? overrideSprite = null,
+            Camera? fromCamera = null
+        ) =>
+            PlayBetweenTransforms(
+                Count(currency, collectData),
+                fromTransform,
+                toTransform,
+                collectData,
+                onEnd,
+                onEachObjectMoveEnd,
+                overrideSprite,
+                fromCamera
+            );
 
-        public void PlayBetweenTransforms(int amount, Transform fromTransform, Transform toTransform, UiCollectData? collectData = null, Action? onEnd = null, Action? onEachObjectMoveEnd = null, Sprite? overrideSprite = null, Camera? fromCamera = null) =>
-            Start(amount, CollectEnd.Tracking(fromTransform, fromCamera), CollectEnd.Tracking(toTransform, fromCamera), collectData, onEnd, onEachObjectMoveEnd, overrideSprite);
+        public void PlayBetweenTransforms(
+            int amount,
+            Transform fromTransform,
+            Transform toTransform,
+            UiCollectData? collectData = null,
+            Action? onEnd = null,
+            Action? onEachObjectMoveEnd = null,
+            Sprite? overrideSprite = null,
+            Camera? fromCamera = null
+        ) =>
+            Start(
+                amount,
+                CollectEnd.Tracking(fromTransform, fromCamera),
+                CollectEnd.Tracking(toTransform, fromCamera),
+                collectData,
+                onEnd,
+                onEachObjectMoveEnd,
+                overrideSprite
+            );
 
         /// <summary>Fills the pool ahead of the first effect.</summary>
         public void Prewarm(UiCollectData collectData)
@@ -55,9 +253,18 @@ public sealed partial class UiFeedback
 
         private static int Count(float currency, UiCollectData? data) => OrDefault(data).GetObjectsCount(currency);
 
-        private static UiCollectData OrDefault(UiCollectData? data) => data ?? Instance._defautCollectData ?? throw Missing("default collect data");
+        private static UiCollectData OrDefault(UiCollectData? data) =>
+            data ?? Instance._defautCollectData ?? throw Missing("default collect data");
 
-        private static void Start(int amount, CollectEnd from, CollectEnd to, UiCollectData? data, Action? onEnd, Action? onEach, Sprite? sprite)
+        private static void Start(
+            int amount,
+            CollectEnd from,
+            CollectEnd to,
+            UiCollectData? data,
+            Action? onEnd,
+            Action? onEach,
+            Sprite? sprite
+        )
         {
             Instance.Transform.SetAsLastSibling();
             if (amount > 0)

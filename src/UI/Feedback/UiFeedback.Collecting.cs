@@ -2,7 +2,15 @@ namespace QuillonTools.Menus.Animations;
 
 public sealed partial class UiFeedback
 {
-    private IEnumerator Collecting(int amount, CollectEnd from, CollectEnd to, UiCollectData data, Action? onEnd, Action? onEach, Sprite? sprite)
+    private IEnumerator Collecting(
+        int amount,
+        CollectEnd from,
+        CollectEnd to,
+        UiCollectData data,
+        Action? onEnd,
+        Action? onEach,
+        Sprite? sprite
+    )
     {
         if (data.InitialDelay > 0f)
             yield return WaitFor.RealSeconds(data.InitialDelay);
@@ -27,7 +35,13 @@ public sealed partial class UiFeedback
         onEnd?.Invoke();
     }
 
-    private void CreateCollectObject(RectTransform at, RectTransform moveTo, UiCollectData collectData, Action? onEachObjectMoveEnd, Sprite? overrideSprite)
+    private void CreateCollectObject(
+        RectTransform at,
+        RectTransform moveTo,
+        UiCollectData collectData,
+        Action? onEachObjectMoveEnd,
+        Sprite? overrideSprite
+    )
     {
         var item = Pool.Create(collectData.Prefab).GetComponent<UiCollectObject>();
         if (overrideSprite is not null)
@@ -71,7 +85,8 @@ public sealed partial class UiFeedback
             if (element.IsAlive())
                 return element;
 
-            _marker ??= (RectTransform)_overlay.Pool.Create(_overlay._pointPlaceholder.SceneObject, _overlay.Transform).Transform;
+            _marker ??= (RectTransform)
+                _overlay.Pool.Create(_overlay._pointPlaceholder.SceneObject, _overlay.Transform).Transform;
             _marker.AnchoredPosition = point;
             return _marker;
         }

@@ -11,7 +11,8 @@ public sealed partial class UiFeedback
 
     private UiTutorialHand CreateTutorialHand()
     {
-        var hand = Pool.Create(_tutorialHandPrefab ?? throw Missing("a template of the hand")).GetComponent<UiTutorialHand>();
+        var hand = Pool.Create(_tutorialHandPrefab ?? throw Missing("a template of the hand"))
+            .GetComponent<UiTutorialHand>();
         hand.HideInstantly();
         return hand;
     }

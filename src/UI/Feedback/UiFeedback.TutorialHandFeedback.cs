@@ -56,11 +56,14 @@ public sealed partial class UiFeedback
             yield return Hand.Fade;
         }
 
-        public void Teleport(Vector3 toWorldPosition, Camera? fromCamera = null) => Hand.Teleport(Instance.GetPosition(toWorldPosition, fromCamera));
+        public void Teleport(Vector3 toWorldPosition, Camera? fromCamera = null) =>
+            Hand.Teleport(Instance.GetPosition(toWorldPosition, fromCamera));
 
-        public void Teleport(Vector2 toViewportPosition) => Hand.Teleport(Instance.GetPositionFromViewport(toViewportPosition));
+        public void Teleport(Vector2 toViewportPosition) =>
+            Hand.Teleport(Instance.GetPositionFromViewport(toViewportPosition));
 
-        public void Teleport(RectTransform rectTransform) => Hand.Teleport(Instance.GetPositionFromRectTransform(rectTransform));
+        public void Teleport(RectTransform rectTransform) =>
+            Hand.Teleport(Instance.GetPositionFromRectTransform(rectTransform));
 
         public void MoveTo(Vector3 worldPosition, float inTime = 1f, Action? onEnd = null, Camera? fromCamera = null) =>
             Hand.MoveTo(Instance.GetPosition(worldPosition, fromCamera), inTime, onEnd);
@@ -103,7 +106,8 @@ public sealed partial class UiFeedback
             Hand.Follow(Instance._handTargetRect, speed);
         }
 
-        public void Follow(RectTransform follow, float speed = FollowSpeed) => Follow(follow, speed, ScreenSpaceCamera.Instance.GetCamera);
+        public void Follow(RectTransform follow, float speed = FollowSpeed) =>
+            Follow(follow, speed, ScreenSpaceCamera.Instance.GetCamera);
 
         public void StopFollow()
         {

@@ -11,14 +11,29 @@ public sealed partial class UiFeedback : SceneBehaviour
 {
     private readonly List<SceneObject> _movingObjects = [];
 
-    [Serialized, Required] private RectTransform _pointPlaceholder = null!;
-    [Serialized] private UiCollectData? _defautCollectData;
-    [Serialized] private UiFeedbackData? _defaultImageFeedback;
-    [Serialized] private UiFeedbackData? _defaultTextFeedback;
-    [Serialized] private Font? _defaultFont;
-    [Serialized] private SpriteSheet? _defaultSpriteAsset;
-    [Serialized] private SceneObject? _tutorialHandPrefab;
-    [Serialized, Required] private RectTransform _handTargetRect = null!;
+    [Serialized, Required]
+    private RectTransform _pointPlaceholder = null!;
+
+    [Serialized]
+    private UiCollectData? _defautCollectData;
+
+    [Serialized]
+    private UiFeedbackData? _defaultImageFeedback;
+
+    [Serialized]
+    private UiFeedbackData? _defaultTextFeedback;
+
+    [Serialized]
+    private Font? _defaultFont;
+
+    [Serialized]
+    private SpriteSheet? _defaultSpriteAsset;
+
+    [Serialized]
+    private SceneObject? _tutorialHandPrefab;
+
+    [Serialized, Required]
+    private RectTransform _handTargetRect = null!;
 
     /// <summary>Raised for every effect object that starts.</summary>
     public event Action? FeedbackAdded;
@@ -39,12 +54,19 @@ public sealed partial class UiFeedback : SceneBehaviour
     private Vector2 Size => RectTransform.Rect.Size;
 
     private Camera MainCamera =>
-        field.IsAlive() ? field : field = MenuManager.FindBaseCamera() ?? throw Missing("a camera to see the scene through");
+        field.IsAlive()
+            ? field
+            : field = MenuManager.FindBaseCamera() ?? throw Missing("a camera to see the scene through");
 
-    public void Initialize(ScreenSpaceCamera screenSpaceCamera) => GetComponent<Canvas>().WorldCamera = screenSpaceCamera.GetCamera;
+    public void Initialize(ScreenSpaceCamera screenSpaceCamera) =>
+        GetComponent<Canvas>().WorldCamera = screenSpaceCamera.GetCamera;
 
     /// <summary>Takes an element onto the overlay, with the overlay point of a scene object as its local position.</summary>
-    public void PlaceRectTransformOnTransform(RectTransform uiTransform, Transform worldTransform, Camera? worldCamera = null)
+    public void PlaceRectTransformOnTransform(
+        RectTransform uiTransform,
+        Transform worldTransform,
+        Camera? worldCamera = null
+    )
     {
         uiTransform.SetParent(Transform, keepWorld: true);
         uiTransform.SetAsLastSibling();
@@ -69,7 +91,8 @@ public sealed partial class UiFeedback : SceneBehaviour
     private Vector2 GetPosition(Vector3 worldPosition, Camera? fromCamera) =>
         GetPositionFromViewport((fromCamera ?? MainCamera).WorldToViewportPoint(worldPosition).XY);
 
-    private Vector2 GetPosition(Vector2 screenPosition) => GetPositionFromViewport(screenPosition / new Vector2(Screen.Width, Screen.Height));
+    private Vector2 GetPosition(Vector2 screenPosition) =>
+        GetPositionFromViewport(screenPosition / new Vector2(Screen.Width, Screen.Height));
 
     private Vector2 GetPositionFromViewport(Vector2 viewport) => viewport * Size;
 
@@ -92,7 +115,8 @@ public sealed partial class UiFeedback : SceneBehaviour
     /// <summary>Takes a popup from the pool and counts it in; it comes back by itself when it ends.</summary>
     private UiFeedbackObject CreateFeedbackObject(UiFeedbackData data)
     {
-        var popup = Pool.Create(data.Prefab ?? throw Missing($"a template in {data.Name}")).GetComponent<UiFeedbackObject>();
+        var popup = Pool.Create(data.Prefab ?? throw Missing($"a template in {data.Name}"))
+            .GetComponent<UiFeedbackObject>();
         popup.OnEnd += RemoveFeedbackObject;
         AddObject(popup.SceneObject);
         return popup;

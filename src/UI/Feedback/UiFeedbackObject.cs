@@ -6,23 +6,38 @@ namespace QuillonTools.Menus.Animations;
 public sealed class UiFeedbackObject : SceneBehaviour
 {
     /// <summary>Told when the popup has ended, after the caller's own callback.</summary>
-    [NonSerialized] public Action<UiFeedbackObject>? OnEnd;
+    [NonSerialized]
+    public Action<UiFeedbackObject>? OnEnd;
 
     private CanvasGroup? CanvasGroup => field ??= FindComponent<CanvasGroup>();
     private Image Image => field ??= FindComponentInChildren<Image>(includeInactive: true) ?? throw Lacks("an image");
     private Label Label => field ??= FindComponentInChildren<Label>(includeInactive: true) ?? throw Lacks("a label");
 
-    public SceneObject Play(Vector2 position, UiFeedbackData data, Action? onEnd) => Launch(() => position, data, onEnd);
+    public SceneObject Play(Vector2 position, UiFeedbackData data, Action? onEnd) =>
+        Launch(() => position, data, onEnd);
 
-    public Label Play(Vector2 position, UiFeedbackData data, Action? onEnd, string message, Font? overrideFont = null, SpriteSheet? overrideSpriteAsset = null)
+    public Label Play(
+        Vector2 position,
+        UiFeedbackData data,
+        Action? onEnd,
+        string message,
+        Font? overrideFont = null,
+        SpriteSheet? overrideSpriteAsset = null
+    )
     {
         Write(message, overrideFont, overrideSpriteAsset);
         Play(position, data, onEnd);
         return Label;
     }
 
-    public Label Play(Vector2 position, UiFeedbackData data, Action? onEnd, int value, Font? overrideFont = null, SpriteSheet? overrideSpriteAsset = null) =>
-        Play(position, data, onEnd, Decimal(value), overrideFont, overrideSpriteAsset);
+    public Label Play(
+        Vector2 position,
+        UiFeedbackData data,
+        Action? onEnd,
+        int value,
+        Font? overrideFont = null,
+        SpriteSheet? overrideSpriteAsset = null
+    ) => Play(position, data, onEnd, Decimal(value), overrideFont, overrideSpriteAsset);
 
     public Image Play(Vector2 position, UiFeedbackData data, Action? onEnd, Sprite? overrideSprite)
     {
@@ -32,23 +47,53 @@ public sealed class UiFeedbackObject : SceneBehaviour
     }
 
     /// <summary>Rides on a scene object, or stays where it last was once it is gone. The rect is the overlay's size.</summary>
-    public SceneObject PlayWithFollow(Transform follow, UiFeedbackData data, Camera fromCamera, Vector2 rect, Action? onEnd)
+    public SceneObject PlayWithFollow(
+        Transform follow,
+        UiFeedbackData data,
+        Camera fromCamera,
+        Vector2 rect,
+        Action? onEnd
+    )
     {
         var tracked = new TrackedPoint(follow, fromCamera);
         return Launch(() => tracked.Viewport * rect, data, onEnd);
     }
 
-    public Label PlayWithFollow(Transform follow, UiFeedbackData data, Camera fromCamera, Vector2 rect, Action? onEnd, string message, Font? overrideFont = null, SpriteSheet? overrideSpriteAsset = null)
+    public Label PlayWithFollow(
+        Transform follow,
+        UiFeedbackData data,
+        Camera fromCamera,
+        Vector2 rect,
+        Action? onEnd,
+        string message,
+        Font? overrideFont = null,
+        SpriteSheet? overrideSpriteAsset = null
+    )
     {
         Write(message, overrideFont, overrideSpriteAsset);
         PlayWithFollow(follow, data, fromCamera, rect, onEnd);
         return Label;
     }
 
-    public Label PlayWithFollow(Transform follow, UiFeedbackData data, Camera fromCamera, Vector2 rect, Action? onEnd, int value, Font? overrideFont = null, SpriteSheet? overrideSpriteAsset = null) =>
-        PlayWithFollow(follow, data, fromCamera, rect, onEnd, Decimal(value), overrideFont, overrideSpriteAsset);
+    public Label PlayWithFollow(
+        Transform follow,
+        UiFeedbackData data,
+        Camera fromCamera,
+        Vector2 rect,
+        Action? onEnd,
+        int value,
+        Font? overrideFont = null,
+        SpriteSheet? overrideSpriteAsset = null
+    ) => PlayWithFollow(follow, data, fromCamera, rect, onEnd, Decimal(value), overrideFont, overrideSpriteAsset);
 
-    public Image PlayWithFollow(Transform follow, UiFeedbackData data, Camera fromCamera, Vector2 rect, Action? onEnd, Sprite? overrideSprite)
+    public Image PlayWithFollow(
+        Transform follow,
+        UiFeedbackData data,
+        Camera fromCamera,
+        Vector2 rect,
+        Action? onEnd,
+        Sprite? overrideSprite
+    )
     {
         Image.Sprite = overrideSprite ?? Image.Sprite;
         PlayWithFollow(follow, data, fromCamera, rect, onEnd);

@@ -8,7 +8,8 @@ public sealed partial class UiTutorialHand
 
     private readonly RoutineSlot _mover = new();
 
-    [Serialized] private Curve _moveCurve = Curve.EaseInOut(0, 0, 1, 1);
+    [Serialized]
+    private Curve _moveCurve = Curve.EaseInOut(0, 0, 1, 1);
 
     public bool IsFollowing { get; private set; }
 
@@ -27,7 +28,12 @@ public sealed partial class UiTutorialHand
         MoveFromTo(RectTransform.AnchoredPosition, uiPoint, inTime, onEnd);
 
     /// <summary>Shows the hand and glides it. Hiding the hand ends the glide without its callback.</summary>
-    public void MoveFromTo(Vector2 fromUiPoint, Vector2 toUiPoint, float inTime = DEFAULT_MOVE_TIME, Action? onEnd = null)
+    public void MoveFromTo(
+        Vector2 fromUiPoint,
+        Vector2 toUiPoint,
+        float inTime = DEFAULT_MOVE_TIME,
+        Action? onEnd = null
+    )
     {
         Show();
         Teleport(fromUiPoint);
@@ -35,7 +41,8 @@ public sealed partial class UiTutorialHand
     }
 
     /// <summary>Chases an element's anchored position, no faster than a speed, until told to stop.</summary>
-    public void Follow(RectTransform follow, float speed = DEFAULT_MOVE_SPEED) => _mover.Start(AnimationService.Instance, Following(follow, speed));
+    public void Follow(RectTransform follow, float speed = DEFAULT_MOVE_SPEED) =>
+        _mover.Start(AnimationService.Instance, Following(follow, speed));
 
     public void StopFollow()
     {
@@ -66,8 +73,14 @@ public sealed partial class UiTutorialHand
         {
             // A spring that is never stretched by more than this cannot pull faster than the speed.
             var position = new Vector3(RectTransform.AnchoredPosition, 0f);
-            var goal = Maths.MoveTowards(position, new Vector3(follow.AnchoredPosition, 0f), speed * DEFAULT_SMOOTH_TIME);
-            RectTransform.AnchoredPosition = Maths.SmoothDamp(position, goal, ref velocity, DEFAULT_SMOOTH_TIME, Time.UnscaledDelta).XY;
+            var goal = Maths.MoveTowards(
+                position,
+                new Vector3(follow.AnchoredPosition, 0f),
+                speed * DEFAULT_SMOOTH_TIME
+            );
+            RectTransform.AnchoredPosition = Maths
+                .SmoothDamp(position, goal, ref velocity, DEFAULT_SMOOTH_TIME, Time.UnscaledDelta)
+                .XY;
             yield return null;
         }
     }

@@ -11,7 +11,8 @@ public sealed partial class UiTutorialHand : SceneBehaviour
     private readonly RoutineSlot _shower = new();
     private readonly RoutineSlot _tapLooper = new();
 
-    [Serialized] private Animator? _animator;
+    [Serialized]
+    private Animator? _animator;
 
     public bool IsShowing { get; private set; }
     public bool IsHold { get; private set; }

@@ -9,8 +9,11 @@ public sealed class GaugeCompleteAnimation : GaugeAddOn
 
     private readonly RoutineSlot _stopCoroutine = new();
 
-    [Serialized] private Animator? _anim;
-    [Serialized] private float _duration = 1f;
+    [Serialized]
+    private Animator? _anim;
+
+    [Serialized]
+    private float _duration = 1f;
 
     public void PlayComplete()
     {

@@ -11,12 +11,23 @@ public abstract class GaugeContinousUI : SceneBehaviour, IGaugeUI
         Decrease,
     }
 
-    [Serialized] private bool _autoInit;
-    [Serialized] private bool _useSmoothProgression;
-    [Serialized] private GaugeDirection _direction;
-    [Serialized] private float _smoothDuration = 0.5f;
-    [Serialized] private float _maxValue = 1f;
-    [Serialized] private Curve _fillCurve = Curve.Linear(0, 0, 1, 1);
+    [Serialized]
+    private bool _autoInit;
+
+    [Serialized]
+    private bool _useSmoothProgression;
+
+    [Serialized]
+    private GaugeDirection _direction;
+
+    [Serialized]
+    private float _smoothDuration = 0.5f;
+
+    [Serialized]
+    private float _maxValue = 1f;
+
+    [Serialized]
+    private Curve _fillCurve = Curve.Linear(0, 0, 1, 1);
 
     private Tween? _manualTween;
     private Tween? _smoothTween;
@@ -92,7 +103,9 @@ public abstract class GaugeContinousUI : SceneBehaviour, IGaugeUI
     public Tween PlayProgress(float to, float duration, float from = -1f)
     {
         _manualTween?.Kill();
-        return _manualTween = Tweens.To(from > 0f ? from : CurrentValue, to, duration, value => UpdateBar(value), this).OnComplete(PlaySmooth);
+        return _manualTween = Tweens
+            .To(from > 0f ? from : CurrentValue, to, duration, value => UpdateBar(value), this)
+            .OnComplete(PlaySmooth);
     }
 
     /// <summary>Has the trailing fill catch up with the main one.</summary>
@@ -112,12 +125,13 @@ public abstract class GaugeContinousUI : SceneBehaviour, IGaugeUI
 
     public float GetImageFillAmount(float progress) => _fillCurve.Evaluate(progress);
 
-    public bool IsUpdatingAccordingToDirection(float current, float next) => _direction switch
-    {
-        GaugeDirection.Increase => next > current,
-        GaugeDirection.Decrease => next < current,
-        _ => true,
-    };
+    public bool IsUpdatingAccordingToDirection(float current, float next) =>
+        _direction switch
+        {
+            GaugeDirection.Increase => next > current,
+            GaugeDirection.Decrease => next < current,
+            _ => true,
+        };
 
     public abstract float GetCurrentFill();
 

@@ -3,11 +3,15 @@ namespace SmarterKiln.UI;
 /// <summary>A gauge of whole units, with one image for each.</summary>
 public sealed class GaugeDiscreteUI : SceneBehaviour, IGaugeUI
 {
-    [Serialized] private bool autoInit;
+    [Serialized]
+    private bool autoInit;
 
     /// <summary>The first unit, of which the others are copies.</summary>
-    [Serialized, Required] private Image baseHpUnit = null!;
-    [Serialized] private int maxValue;
+    [Serialized, Required]
+    private Image baseHpUnit = null!;
+
+    [Serialized]
+    private int maxValue;
 
     private Image[] units = [];
     private bool _updateBar;

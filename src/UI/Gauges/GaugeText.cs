@@ -5,10 +5,17 @@ namespace SmarterKiln.UI;
 /// <summary>Writes a gauge's value and maximum into a label.</summary>
 public sealed class GaugeText : GaugeAddOn
 {
-    [Serialized, Required] private Label text = null!;
-    [Serialized] private string numberFormat = "0";
-    [Serialized] private string formatting = "{0}/{1}";
-    [Serialized] private bool usePercentage;
+    [Serialized, Required]
+    private Label text = null!;
+
+    [Serialized]
+    private string numberFormat = "0";
+
+    [Serialized]
+    private string formatting = "{0}/{1}";
+
+    [Serialized]
+    private bool usePercentage;
 
     public void UpdateText()
     {

@@ -3,8 +3,11 @@ namespace SmarterKiln.UI;
 /// <summary>A continuous gauge drawn with two filled images.</summary>
 public class GaugeUI : GaugeContinousUI
 {
-    [Serialized, Required] private Image _fillBar = null!;
-    [Serialized] private Image? _smoothProgressionFillBar;
+    [Serialized, Required]
+    private Image _fillBar = null!;
+
+    [Serialized]
+    private Image? _smoothProgressionFillBar;
 
     public override float GetCurrentFill() => _fillBar.FillAmount;
 

@@ -5,9 +5,14 @@ public sealed class GaugeUpdateAnimation : GaugeAddOn
 {
     public string UpdatePropertyName = "Update";
 
-    [Serialized] private Animator? _anim;
-    [Serialized] private ParticleSystem? _effect;
-    [Serialized] private float _effectDelay = 0.2f;
+    [Serialized]
+    private Animator? _anim;
+
+    [Serialized]
+    private ParticleSystem? _effect;
+
+    [Serialized]
+    private float _effectDelay = 0.2f;
 
     public void PlayUpdate()
     {

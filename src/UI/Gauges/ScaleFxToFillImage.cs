@@ -4,10 +4,12 @@ using SmarterKiln;
 [Requires<ParticleSystem>]
 public sealed class ScaleFxToFillImage : SceneBehaviour
 {
-    [Serialized, Required] private Image _image = null!;
+    [Serialized, Required]
+    private Image _image = null!;
 
     /// <summary>Maps a fill from x to y onto a length from width to height.</summary>
-    [Serialized] private Rect _fillToScaleRemapper;
+    [Serialized]
+    private Rect _fillToScaleRemapper;
 
     private ParticleSystem Fx => field ??= GetComponent<ParticleSystem>();
 

@@ -4,8 +4,11 @@ namespace QuillonTools.Menus;
 [Requires<CanvasGroup>]
 public sealed class Body : SceneBehaviour
 {
-    [Serialized] private RectTransform? rectTransform;
-    [Serialized] private CanvasGroup? canvasGroup;
+    [Serialized]
+    private RectTransform? rectTransform;
+
+    [Serialized]
+    private CanvasGroup? canvasGroup;
 
     public RectTransform RectTransform => rectTransform ??= RectTransform.Of(this);
     public CanvasGroup CanvasGroup => canvasGroup ??= GetComponent<CanvasGroup>();

@@ -48,12 +48,15 @@ public partial class Menu
         if (state != States.Show)
             return;
         _unfinishedIn = transition;
-        transition.Play(this, () =>
-        {
-            _unfinishedIn = null;
-            state = States.Shown;
-            EndShow(callback);
-        });
+        transition.Play(
+            this,
+            () =>
+            {
+                _unfinishedIn = null;
+                state = States.Shown;
+                EndShow(callback);
+            }
+        );
     }
 
     public void ShowImmediately(Action? callback = null, bool closeShownMenus = false)
@@ -91,14 +94,17 @@ public partial class Menu
         if (state != States.Hide)
             return;
         _unfinishedOut = transition;
-        transition.Play(this, () =>
-        {
-            _unfinishedOut = null;
-            state = States.Hidden;
-            SceneObject.SetActive(false);
-            transition.SetToFrom(this);
-            EndHide(callback);
-        });
+        transition.Play(
+            this,
+            () =>
+            {
+                _unfinishedOut = null;
+                state = States.Hidden;
+                SceneObject.SetActive(false);
+                transition.SetToFrom(this);
+                EndHide(callback);
+            }
+        );
     }
 
     public void HideImmediately(Action? callback = null)

@@ -64,7 +64,10 @@ public partial class Menu : SceneBehaviour
     /// <summary>The manager has let go of the screen, though its object lasts until the frame ends.</summary>
     internal bool IsUnloaded { get; set; }
 
-    internal Body Body => basics.Body ??= FindComponentInChildren<Body>(includeInactive: true) ?? throw new InvalidOperationException($"Menu {ID} has no body to animate.");
+    internal Body Body =>
+        basics.Body ??=
+            FindComponentInChildren<Body>(includeInactive: true)
+            ?? throw new InvalidOperationException($"Menu {ID} has no body to animate.");
 
     private MenuVisibility? MenuVisibility => field ??= FindComponent<MenuVisibility>();
 

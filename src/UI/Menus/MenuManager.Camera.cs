@@ -6,7 +6,8 @@ public sealed partial class MenuManager
 
     public bool UseScreenSpaceCamera;
 
-    [Serialized] private SceneObject? _screenSpaceCameraPrefab;
+    [Serialized]
+    private SceneObject? _screenSpaceCameraPrefab;
 
     private ScreenSpaceCamera? m_screenSpaceCamera;
     private Camera? _screenSpaceCameraStackedIn;
@@ -49,7 +50,8 @@ public sealed partial class MenuManager
 
     /// <summary>The scene's main camera, else its first camera that is not an overlay.</summary>
     internal static Camera? FindBaseCamera(Camera? except = null) =>
-        Camera.Main ?? Camera.All.FirstOrDefault(camera => camera != except && camera.RenderType == CameraRenderType.Base);
+        Camera.Main
+        ?? Camera.All.FirstOrDefault(camera => camera != except && camera.RenderType == CameraRenderType.Base);
 
     private void OnFeedbackAdded()
     {

@@ -10,14 +10,17 @@ public sealed partial class MenuManager
     /// <summary>The registered screens, in the order of their registration.</summary>
     public IReadOnlyList<Menu> MenusAsList => menusInList;
 
-    public static string GetMenuID<T>() where T : Menu => GetMenuID(typeof(T));
+    public static string GetMenuID<T>()
+        where T : Menu => GetMenuID(typeof(T));
 
-    public Menu? LoadMenu(string name) => Registered(name) ?? InstantiateMenu(name, "Unable to find prefab to instantiate");
+    public Menu? LoadMenu(string name) =>
+        Registered(name) ?? InstantiateMenu(name, "Unable to find prefab to instantiate");
 
     public Menu? GetMenu(string name) => LoadMenu(name);
 
     /// <summary>Makes the screen from its template. Asking twice is a mistake: it warns and gives the first one.</summary>
-    public T? LoadMenu<T>() where T : Menu
+    public T? LoadMenu<T>()
+        where T : Menu
     {
         var id = GetMenuID<T>();
         if (Registered(id) is not null)
@@ -26,9 +29,11 @@ public sealed partial class MenuManager
     }
 
     /// <summary>The first registered screen of the class or of a subclass, else a new one.</summary>
-    public T? GetMenu<T>() where T : Menu => menusInList.OfType<T>().FirstOrDefault(menu => menu.IsAlive()) ?? CreateManagedMenu<T>();
+    public T? GetMenu<T>()
+        where T : Menu => menusInList.OfType<T>().FirstOrDefault(menu => menu.IsAlive()) ?? CreateManagedMenu<T>();
 
-    public T? CreateManagedMenu<T>() where T : Menu
+    public T? CreateManagedMenu<T>()
+        where T : Menu
     {
         var id = GetMenuID<T>();
         if (Registered(id) is not { } menu)
@@ -48,9 +53,11 @@ public sealed partial class MenuManager
         Destroy(menu.SceneObject);
     }
 
-    public void UnloadMenu<T>() where T : Menu => UnloadMenu(Registered(GetMenuID<T>()));
+    public void UnloadMenu<T>()
+        where T : Menu => UnloadMenu(Registered(GetMenuID<T>()));
 
-    public void HideThenUnload<T>() where T : Menu
+    public void HideThenUnload<T>()
+        where T : Menu
     {
         var id = GetMenuID<T>();
         if (Registered(id) is not { } menu)
@@ -134,5 +141,6 @@ public sealed partial class MenuManager
         menusInList.Remove(menu);
     }
 
-    private static void WarnOfSurplus(string id) => EngineLog.Warning($"There is a menu {id} already; the first one is kept.");
+    private static void WarnOfSurplus(string id) =>
+        EngineLog.Warning($"There is a menu {id} already; the first one is kept.");
 }

@@ -6,7 +6,8 @@ public sealed partial class MenuManager
 
     private const int EveryTag = -1;
 
-    [Serialized] private string[] _menusTags = [];
+    [Serialized]
+    private string[] _menusTags = [];
 
     private bool _invisibleMode;
 
@@ -52,5 +53,7 @@ public sealed partial class MenuManager
     }
 
     private List<Menu> MenusTaggedAt(int[] positions) =>
-        MenusWhere(menu => menu.Tags == EveryTag || MasksUtility.MaskIndexes(menu.Tags).Exists(index => positions.Contains(index - 1)));
+        MenusWhere(menu =>
+            menu.Tags == EveryTag || MasksUtility.MaskIndexes(menu.Tags).Exists(index => positions.Contains(index - 1))
+        );
 }

@@ -7,7 +7,8 @@ public sealed partial class MenuManager
     private readonly List<SceneObject?> _registeredMenusPrefabs = [];
     private readonly Dictionary<string, SceneObject> _menusPrefabsDictionary = [];
 
-    [Serialized] private List<SceneObject?> _menusPrefabs = [];
+    [Serialized]
+    private List<SceneObject?> _menusPrefabs = [];
 
     /// <summary>Adds a screen's template to those that the designer listed.</summary>
     public void RegisterNewMenuPrefab(SceneObject menuPrefab)
@@ -29,7 +30,10 @@ public sealed partial class MenuManager
             EngineLog.Info($"Registered Menu prefabs : {Names(_registeredMenusPrefabs)}");
 
         static string Names(List<SceneObject?> prefabs) =>
-            string.Join(", ", prefabs.Where(prefab => prefab.IsAlive()).Select(prefab => prefab!.Name).DefaultIfEmpty("None"));
+            string.Join(
+                ", ",
+                prefabs.Where(prefab => prefab.IsAlive()).Select(prefab => prefab!.Name).DefaultIfEmpty("None")
+            );
     }
 
     private static string? MenuIDOf(SceneObject? prefab) => prefab.IsAlive() ? prefab.FindComponent<Menu>()?.ID : null;

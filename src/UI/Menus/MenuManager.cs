@@ -26,10 +26,17 @@ public sealed partial class MenuManager : Singleton<MenuManager>
     private readonly Dictionary<Menu, RoutineSlot> _transitioners = [];
     private readonly Queue<Menu> _sequence = [];
 
-    [Serialized] private bool _persistent = true;
-    [Serialized] private Transition? _defaultTransitionIn;
-    [Serialized] private Transition? _defaultTransitionOut;
-    [Serialized] private SceneObject? _uiFeedbackPrefab;
+    [Serialized]
+    private bool _persistent = true;
+
+    [Serialized]
+    private Transition? _defaultTransitionIn;
+
+    [Serialized]
+    private Transition? _defaultTransitionOut;
+
+    [Serialized]
+    private SceneObject? _uiFeedbackPrefab;
 
     public static bool Exists => Instance.IsAlive();
 
@@ -78,7 +85,8 @@ public sealed partial class MenuManager : Singleton<MenuManager>
 
     public void AddInSequence(Menu menu) => _sequence.Enqueue(menu);
 
-    public void AddInSequence<T>() where T : Menu
+    public void AddInSequence<T>()
+        where T : Menu
     {
         if (Registered(GetMenuID<T>()) is { } menu)
             AddInSequence(menu);

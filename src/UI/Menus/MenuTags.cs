@@ -22,5 +22,7 @@ public sealed class MenuTags
     }
 
     public static MenuTags CreateFromLoad(string[] defaultTags) =>
-        File.Exists(SaveMenuTagsPath) ? Instance = new MenuTags(File.ReadAllLines(SaveMenuTagsPath)) : Create(defaultTags);
+        File.Exists(SaveMenuTagsPath)
+            ? Instance = new MenuTags(File.ReadAllLines(SaveMenuTagsPath))
+            : Create(defaultTags);
 }

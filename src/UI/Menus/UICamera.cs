@@ -6,7 +6,8 @@ public sealed class UICamera : SceneBehaviour
 {
     public bool isMain;
 
-    [Serialized] private Camera? _cam;
+    [Serialized]
+    private Camera? _cam;
 
     /// <summary>The first camera marked as main that is still alive.</summary>
     public static UICamera? mainInstance

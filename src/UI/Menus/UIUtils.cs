@@ -13,6 +13,10 @@ public static class UIUtils
         return camera.Cam.ScreenToWorldPoint(point);
     }
 
-    public static Vector3 WorldToScreenPos(CanvasRenderMode renderMode, Camera camera, Vector3 worldPosition, float depth) =>
-        ScreenToCanvasPos(renderMode, camera.WorldToScreenPoint(worldPosition).XY, depth);
+    public static Vector3 WorldToScreenPos(
+        CanvasRenderMode renderMode,
+        Camera camera,
+        Vector3 worldPosition,
+        float depth
+    ) => ScreenToCanvasPos(renderMode, camera.WorldToScreenPoint(worldPosition).XY, depth);
 }

@@ -7,7 +7,8 @@ public abstract class CurtainLook : SceneBehaviour
 
     private readonly RoutineSlot _player = new();
 
-    [Serialized] private Image? _background;
+    [Serialized]
+    private Image? _background;
 
     private float _closeDuration = 0.5f;
     private float _openDuration = 0.5f;

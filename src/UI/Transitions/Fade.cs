@@ -3,10 +3,17 @@ namespace QuillonTools.Menus.Transitions;
 /// <summary>Fades a screen's body.</summary>
 public sealed class Fade : BodyTransition
 {
-    [Serialized] private float _duration = 0.25f;
-    [Serialized] private float _fromAlpha;
-    [Serialized] private float _toAlpha = 1f;
-    [Serialized] private Curve? _curve;
+    [Serialized]
+    private float _duration = 0.25f;
+
+    [Serialized]
+    private float _fromAlpha;
+
+    [Serialized]
+    private float _toAlpha = 1f;
+
+    [Serialized]
+    private Curve? _curve;
 
     protected override float TotalDuration => _duration;
 

@@ -3,7 +3,8 @@ namespace QuillonTools.Menus.Transitions;
 /// <summary>Slides and fades a screen's body, each with a timing of its own.</summary>
 public sealed class MoveAndFade : BodyTransition
 {
-    [Serialized] private MoveFadeProperties _moveFadeProperties = new();
+    [Serialized]
+    private MoveFadeProperties _moveFadeProperties = new();
 
     protected override float TotalDuration => _moveFadeProperties.TotalDuration;
 

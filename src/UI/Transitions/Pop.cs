@@ -3,7 +3,8 @@ namespace QuillonTools.Menus.Transitions;
 /// <summary>Scales and fades a screen's body, each with a timing of its own.</summary>
 public sealed class Pop : BodyTransition
 {
-    [Serialized] private PopProperties _popProperties = new();
+    [Serialized]
+    private PopProperties _popProperties = new();
 
     protected override float TotalDuration => _popProperties.TotalDuration;
 

@@ -12,16 +12,35 @@ public sealed class Transitioner : SceneBehaviour
 
     public const float INIT_DELAY = 0.5f;
 
-    [Serialized] private EMode _mode;
-    [Serialized] private bool _startClosed = true;
-    [Serialized] private bool _autoOpenAtStart = true;
-    [Serialized] private bool _hideAllMenusOnClosed = true;
-    [Serialized] private Sprite? _sprite;
-    [Serialized] private Color _color = Color.Black;
-    [Serialized] private float _closeDuration = 0.5f;
-    [Serialized] private Curve? _closeCurve;
-    [Serialized] private float _openDuration = 0.5f;
-    [Serialized] private Curve? _openCurve;
+    [Serialized]
+    private EMode _mode;
+
+    [Serialized]
+    private bool _startClosed = true;
+
+    [Serialized]
+    private bool _autoOpenAtStart = true;
+
+    [Serialized]
+    private bool _hideAllMenusOnClosed = true;
+
+    [Serialized]
+    private Sprite? _sprite;
+
+    [Serialized]
+    private Color _color = Color.Black;
+
+    [Serialized]
+    private float _closeDuration = 0.5f;
+
+    [Serialized]
+    private Curve? _closeCurve;
+
+    [Serialized]
+    private float _openDuration = 0.5f;
+
+    [Serialized]
+    private Curve? _openCurve;
 
     private Action? _onClosed;
     private Action? _onOpened;

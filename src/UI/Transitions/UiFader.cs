@@ -6,7 +6,8 @@ public sealed class UiFader : CurtainLook
 {
     private CanvasGroup CanvasGroup => field ??= GetComponent<CanvasGroup>();
 
-    public new void Setup(Color color, float closeDuration, float openDuration) => base.Setup(color, closeDuration, openDuration);
+    public new void Setup(Color color, float closeDuration, float openDuration) =>
+        base.Setup(color, closeDuration, openDuration);
 
     protected override void Draw(float cover) => CanvasGroup.Alpha = Maths.Clamp01(cover);
 }

@@ -3,10 +3,12 @@ namespace QuillonTools.Menus.Transitions;
 /// <summary>The curtain as a sprite-shaped hole that shrinks to nothing and grows back.</summary>
 public sealed class UiSizeAnimator : CurtainLook
 {
-    [Serialized] private Image? _spriteImage;
+    [Serialized]
+    private Image? _spriteImage;
 
     /// <summary>The size of the hole when the curtain is open.</summary>
-    [Serialized] private Vector2 _fullSize;
+    [Serialized]
+    private Vector2 _fullSize;
 
     private RectTransform RectTransform => RectTransform.Of(this);
 

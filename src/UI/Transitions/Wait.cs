@@ -5,7 +5,8 @@ public class Wait : Transition
 {
     public float duration = 0.25f;
 
-    public override void Play(Menu menu, Action? callback) => MenuManager.Instance.PlayTransition(menu, Waiting(callback));
+    public override void Play(Menu menu, Action? callback) =>
+        MenuManager.Instance.PlayTransition(menu, Waiting(callback));
 
     public override void SetToFrom(Menu menu) => MenuManager.Instance.StopTransition(menu);
 

@@ -6,7 +6,8 @@ public sealed class SafeArea : SceneBehaviour
     private static readonly List<SafeArea> safeAreas = [];
     private static float adsHeight;
 
-    [Serialized] private bool usingAdsHeight = true;
+    [Serialized]
+    private bool usingAdsHeight = true;
 
     private bool updateRectThisFrame;
 
@@ -40,7 +41,12 @@ public sealed class SafeArea : SceneBehaviour
         var area = Screen.SafeArea;
         var banner = usingAdsHeight ? adsHeight : 0f;
         var scale = _size / new Vector2(Screen.Width, Screen.Height);
-        return new Rect(area.X * scale.X, (area.Y + banner) * scale.Y, area.Width * scale.X, (area.Height - banner) * scale.Y);
+        return new Rect(
+            area.X * scale.X,
+            (area.Y + banner) * scale.Y,
+            area.Width * scale.X,
+            (area.Height - banner) * scale.Y
+        );
     }
 
     protected override void OnEnabled()

@@ -44,7 +44,8 @@ public sealed partial class UiPool
     [Serializable]
     public sealed class PrewarmPoolData
     {
-        [Required] public SceneObject Prefab = null!;
+        [Required]
+        public SceneObject Prefab = null!;
         public int Count;
     }
 }

@@ -13,7 +13,11 @@ public sealed class AnimationModuleTests : UiTest
     [InlineData("type: AnimationColorModule", 0.25f, "image 0.25 1")]
     [InlineData("type: AnimationSpinModule, from: 350, to: 10", 1.5f, "spin 20")]
     [InlineData("type: AnimationTranslateModule, direction: Right", 0f, "at 410 0")]
-    [InlineData("type: AnimationTranslateModule, goes: Out, direction: Bottom, absolute: true, offset: 40", 0.5f, "at 10 -20")]
+    [InlineData(
+        "type: AnimationTranslateModule, goes: Out, direction: Bottom, absolute: true, offset: 40",
+        0.5f,
+        "at 10 -20"
+    )]
     public void Module_changes_one_aspect_and_a_restoring_stop_puts_it_back(string module, float ratio, string change)
     {
         var element = SpawnElement("CanvasGroup: { alpha: 0.8 }, Image:");

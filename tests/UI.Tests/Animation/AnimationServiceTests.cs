@@ -14,7 +14,10 @@ public sealed class AnimationServiceTests : UiTest
     public void Run_follows_real_time_and_frees_the_element_before_it_calls_back()
     {
         Time.Scale = 0f;
-        _element.PlayAnimation(Animation("duration: 1"), () => Calls.Add($"{Scale} {AnimationService.IsAnimated(_element)}"));
+        _element.PlayAnimation(
+            Animation("duration: 1"),
+            () => Calls.Add($"{Scale} {AnimationService.IsAnimated(_element)}")
+        );
         Host.Run(0.5f);
         Assert.Equal(2f, Scale, 0.05f);
 
@@ -44,7 +47,9 @@ public sealed class AnimationServiceTests : UiTest
     public void Given_delay_holds_for_the_first_iteration_only(bool keepsPose, float scaleInDelay)
     {
         _element.LocalScale = new Vector3(5f);
-        var loop = Animation($"duration: 0.2, delay: 2, playBackType: Loop, delayBeforeFirstIteration: {(keepsPose ? "true" : "false")}");
+        var loop = Animation(
+            $"duration: 0.2, delay: 2, playBackType: Loop, delayBeforeFirstIteration: {(keepsPose ? "true" : "false")}"
+        );
         _element.PlayAnimation(loop, 0.5f, Note("end"));
         Host.Run(0.4f);
         Assert.Equal(scaleInDelay, Scale);
@@ -113,7 +118,10 @@ public sealed class AnimationServiceTests : UiTest
         Assert.Empty(Calls);
         Assert.Empty(AnimationService.InstancesPlayingSetting(animation));
         Assert.Null(_element.PlayAnimation(animation));
-        Assert.Equal(["Trying to play a null AnimationSetting...", "Trying to animate a null RectTransform..."], Warnings);
+        Assert.Equal(
+            ["Trying to play a null AnimationSetting...", "Trying to animate a null RectTransform..."],
+            Warnings
+        );
     }
 
     [Fact]
@@ -133,7 +141,8 @@ public sealed class AnimationServiceTests : UiTest
     [Fact]
     public void Player_plays_while_enabled_and_tells_its_listeners()
     {
-        var player = SpawnElement("AnimationPlayer: { animationToPlay: { duration: 0.2 } }").GetComponent<AnimationPlayer>();
+        var player = SpawnElement("AnimationPlayer: { animationToPlay: { duration: 0.2 } }")
+            .GetComponent<AnimationPlayer>();
         player.OnEndCallBack += Note("end");
         player.Enabled = false;
         Host.Run(0.3f);

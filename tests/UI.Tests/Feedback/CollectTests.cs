@@ -15,7 +15,8 @@ public sealed class CollectTests : FeedbackTest
     [InlineData(15.5f, 10)]
     [InlineData(26.5f, 12)]
     [InlineData(1e6f, 100)]
-    public void Currency_is_turned_into_a_number_of_items(float currency, int items) => Assert.Equal(items, _data.GetObjectsCount(currency));
+    public void Currency_is_turned_into_a_number_of_items(float currency, int items) =>
+        Assert.Equal(items, _data.GetObjectsCount(currency));
 
     [Theory]
     [InlineData(false)]
@@ -23,7 +24,14 @@ public sealed class CollectTests : FeedbackTest
     public void Items_land_where_the_target_went_even_when_both_ends_are_then_destroyed(bool destroyed)
     {
         var (source, target) = (SpawnAt(1, 1), SpawnAt(2, 2));
-        Overlay.Collect.PlayBetweenTransforms(5, source, target, _data, () => Calls.Add($"end {_landings.Count}"), NoteLanding);
+        Overlay.Collect.PlayBetweenTransforms(
+            5,
+            source,
+            target,
+            _data,
+            () => Calls.Add($"end {_landings.Count}"),
+            NoteLanding
+        );
         target.Position = new Vector3(8, 15, 0);
         Host.Run(0.15f);
         if (destroyed)

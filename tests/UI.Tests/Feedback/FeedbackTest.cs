@@ -12,7 +12,9 @@ public abstract class FeedbackTest : UiTest
         UseGameContent();
         Engine.RunStartupHooks();
         AudioManager.Initialise();
-        Spawn("{ tag: MainCamera, at: [4.5, 8, -10], components: { Camera: { orthographic: true, orthographicSize: 8 } } }");
+        Spawn(
+            "{ tag: MainCamera, at: [4.5, 8, -10], components: { Camera: { orthographic: true, orthographicSize: 8 } } }"
+        );
         Place("ui/menu-manager");
         Overlay.FeedbackAdded += () => Playing++;
         Overlay.FeedbackRemoved += () => Playing--;
@@ -28,7 +30,8 @@ public abstract class FeedbackTest : UiTest
     /// <summary>The overlay point of a point of the scene.</summary>
     protected static Vector2 OnOverlay(float x, float y) => new Vector2(x, y) * 120f;
 
-    protected static Vector2 PointOf(Component effect) => Overlay.Transform.InverseTransformPoint(effect.Transform.Position).XY + OnOverlay(4.5f, 8f);
+    protected static Vector2 PointOf(Component effect) =>
+        Overlay.Transform.InverseTransformPoint(effect.Transform.Position).XY + OnOverlay(4.5f, 8f);
 
     protected Transform SpawnAt(float x, float y) => Spawn($"at: [{x}, {y}]").Transform;
 }

@@ -7,7 +7,12 @@ public sealed class PopupTests : FeedbackTest
     [Fact]
     public void Popup_drifts_fades_and_returns_to_the_pool_after_its_callback()
     {
-        var label = Overlay.Text.PlayFromWorld(new Vector3(3, 4, 0), -12, Data("duration: 1, fadeOutDuration: 0.5"), () => Calls.Add($"end {Playing}"));
+        var label = Overlay.Text.PlayFromWorld(
+            new Vector3(3, 4, 0),
+            -12,
+            Data("duration: 1, fadeOutDuration: 0.5"),
+            () => Calls.Add($"end {Playing}")
+        );
         var popup = label.FindComponentInParent<UiFeedbackObject>()!;
         Assert.Equal(("-12", true), (label.Text, CameraIsOn));
         Host.Run(0.75f);
@@ -33,7 +38,9 @@ public sealed class PopupTests : FeedbackTest
     public void Following_popup_stays_where_its_target_was_destroyed_and_still_ends()
     {
         var target = SpawnAt(1, 1);
-        var popup = Overlay.Text.PlayFromTransform(target, "ouch", Data("duration: 1"), Note("end")).FindComponentInParent<UiFeedbackObject>()!;
+        var popup = Overlay
+            .Text.PlayFromTransform(target, "ouch", Data("duration: 1"), Note("end"))
+            .FindComponentInParent<UiFeedbackObject>()!;
         target.Position = new Vector3(6, 2, 0);
         Host.Step();
         KilnObject.DestroyNow(target.SceneObject);
@@ -44,5 +51,8 @@ public sealed class PopupTests : FeedbackTest
         Assert.Equal((1, 0), (Calls.Count, Playing));
     }
 
-    private UiFeedbackData Data(string fields) => Load<UiFeedbackData>($"{{ asset: UiFeedbackData, prefab: ui/feedback/text-popup, velocity: [0, 100], {fields} }}");
+    private UiFeedbackData Data(string fields) =>
+        Load<UiFeedbackData>(
+            $"{{ asset: UiFeedbackData, prefab: ui/feedback/text-popup, velocity: [0, 100], {fields} }}"
+        );
 }

@@ -9,7 +9,12 @@ public sealed class GaugeTests : UiTest
     [InlineData("Increase", 0f, 0f, "updated")]
     [InlineData("Decrease", 0f, 0f, "updated completed")]
     [InlineData("Decrease", 100f, 1f, "updated")]
-    public void Gauge_completes_at_the_end_that_it_moves_towards(string direction, float value, float fill, string events)
+    public void Gauge_completes_at_the_end_that_it_moves_towards(
+        string direction,
+        float value,
+        float fill,
+        string events
+    )
     {
         var gauge = SpawnGauge($"direction: {direction}");
         gauge.Init(30, 100);
@@ -91,7 +96,8 @@ public sealed class GaugeTests : UiTest
             """
             components: { GaugeDiscreteUI: { baseHpUnit: ./Unit, autoInit: true, maxValue: 8 } }
             place: [{ name: Unit, rect: {}, components: { Image: } }]
-            """);
+            """
+        );
         gauge.Init(value, 5);
         Host.Step();
 
@@ -109,5 +115,6 @@ public sealed class GaugeTests : UiTest
               - { name: Fill, rect: { size: [200, 20] }, components: { Image: } }
               - { name: Marker, active: false, components: { ImageFollowSlider: { gauge: .. } } }
               - { name: Effect, components: { ParticleSystem: { burst: 5, life: 1, playOnEnable: false }, ScaleFxToFillImage: { image: ../Fill, fillToScaleRemapper: [0, 1, 0, 200] } } }
-            """);
+            """
+        );
 }

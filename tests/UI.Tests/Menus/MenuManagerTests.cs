@@ -32,7 +32,8 @@ public sealed class MenuManagerTests : UiTest
               - { name: First, rect: {}, components: { Shop: } }
               - { name: Second, rect: {}, components: { Shop: } }
               - { name: Managed, rect: {}, components: { Map: { basics: { instanceMode: Managed } } } }
-            """);
+            """
+        );
         Host.Step();
 
         Assert.Equal("First", Assert.Single(manager.Transform.Children).Name);

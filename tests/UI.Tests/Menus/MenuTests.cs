@@ -23,7 +23,10 @@ public sealed class MenuTests : UiTest
         shop.Hide(Note("hidden"));
         Host.Run(0.6f);
 
-        Assert.Equal(["show start", "shown", "show end", "shown event", "hide start", "hide end", "hidden event", "hidden"], Calls);
+        Assert.Equal(
+            ["show start", "shown", "show end", "shown event", "hide start", "hide end", "hidden event", "hidden"],
+            Calls
+        );
         Assert.False(shop.SceneObject.ActiveSelf);
         Assert.Equal(1f, shop.Alpha);
     }

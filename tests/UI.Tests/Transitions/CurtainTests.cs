@@ -104,5 +104,6 @@ public sealed class CurtainTests : UiTest
             place:
               - { name: Fader, rect: {}, components: { UiFader: } }
               - { name: Hole, active: false, rect: {}, components: { UiSizeAnimator: { fullSize: 100 } } }
-            """);
+            """
+        );
 }

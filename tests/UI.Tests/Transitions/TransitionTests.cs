@@ -32,7 +32,9 @@ public sealed class TransitionTests : UiTest
     [Fact]
     public void Animator_transition_sets_its_parameter_and_waits_on_scaled_time()
     {
-        SpawnManager("defaultTransitionIn: { type: Animator, parameterType: Int, parameterName: Page, parameterValueInt: 3 }");
+        SpawnManager(
+            "defaultTransitionIn: { type: Animator, parameterType: Int, parameterName: Page, parameterValueInt: 3 }"
+        );
         var animator = Shop.Instance.SceneObject.AddComponent<Animator>();
         Time.Scale = 0f;
         Shop.Instance.Show();

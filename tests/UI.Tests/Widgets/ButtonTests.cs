@@ -1,6 +1,6 @@
-using QuillonTools.Menus.Utils;
-using QuillonTools.Menus.Animations;
 using Quillon.TamberSDK;
+using QuillonTools.Menus.Animations;
+using QuillonTools.Menus.Utils;
 
 namespace UITests;
 
@@ -10,7 +10,9 @@ public sealed class ButtonTests : UiTest
     public void Button_idles_after_its_entrance_until_it_is_tapped()
     {
         var idle = "{ playBackType: Loop, duration: 0.1 }";
-        var rect = SpawnElement($"MenuButton: {{ clickHaptic: None, enableAnimation: {{ duration: 0.2 }}, activeAnimation: {idle}, clickAnimation: {{ duration: 0.2 }} }}");
+        var rect = SpawnElement(
+            $"MenuButton: {{ clickHaptic: None, enableAnimation: {{ duration: 0.2 }}, activeAnimation: {idle}, clickAnimation: {{ duration: 0.2 }} }}"
+        );
         var button = rect.GetComponent<MenuButton>();
         button.Clicked += Note("clicked");
         Host.Run(1f);
@@ -35,7 +37,8 @@ public sealed class ButtonTests : UiTest
               Image:
               MenuSwitchButton: { handleRectTransform: ./Handle, backgroundImage: ., handlePositions: [-100, 100], haptic: Selection }
             place: [{ name: Handle, rect: {} }]
-            """);
+            """
+        );
         var handle = (RectTransform)button.Transform.GetChild(0);
         button.Toggled += on => Calls.Add($"toggled {on}");
         Vibration.Played += preset => Calls.Add($"{preset}");
@@ -61,8 +64,13 @@ public sealed class ButtonTests : UiTest
             rect: {}
             components: { RewardedVideoButton: { clickHaptic: None, readyObject: ./Ready, fetchingObject: ./Waiting, freeObject: ./Free } }
             place: [{ name: Ready }, { name: Waiting }, { name: Free }]
-            """);
-        string State() => string.Join(' ', button.Transform.Children.Where(child => child.SceneObject.ActiveSelf).Select(child => child.Name));
+            """
+        );
+        string State() =>
+            string.Join(
+                ' ',
+                button.Transform.Children.Where(child => child.SceneObject.ActiveSelf).Select(child => child.Name)
+            );
         button.RvSuccessed += Note("reward");
         Host.Run(2f);
         Assert.Equal(("Waiting", false, false), (State(), button.IsReady, button.IsInteractable));

@@ -23,7 +23,9 @@ public sealed class HelperTests : UiTest
     [Fact]
     public void Toggle_modifier_follows_its_toggle_from_the_start()
     {
-        var element = SpawnElement("Image:, Toggle: { isOn: true }, ToggleImageColorModifier: { imageTarget: ., selectedColor: '#000000' }");
+        var element = SpawnElement(
+            "Image:, Toggle: { isOn: true }, ToggleImageColorModifier: { imageTarget: ., selectedColor: '#000000' }"
+        );
         Assert.Equal(Color.Black, element.GetComponent<Image>().Color);
 
         element.GetComponent<Toggle>().IsOn = false;
@@ -74,7 +76,12 @@ public sealed class HelperTests : UiTest
     public void Spawned_feedback_appears_at_its_source_for_its_life_time(FeedbackItem.ActivationMode mode)
     {
         var source = Load<SceneObject>("{ at: [1, 2, 3], components: { PoolableSceneObject: } }");
-        var item = new FeedbackItem { Activation = mode, LifeTime = 0.5f, Objects = [source] };
+        var item = new FeedbackItem
+        {
+            Activation = mode,
+            LifeTime = 0.5f,
+            Objects = [source],
+        };
         Assert.Null(item.Disable());
 
         var copy = Assert.Single(item.Enable()!);

@@ -17,7 +17,10 @@ public sealed class TextTests : EngineTest
     public void Money_is_contracted_to_one_decimal(float value, bool fromTenThousand, bool up, string expected)
     {
         var contract = fromTenThousand ? CurrencyUtils.Contract.Tenthousands : CurrencyUtils.Contract.Thousands;
-        Assert.Equal(expected, CurrencyUtils.GetValue(value, contract, up ? CurrencyUtils.Round.Ceil : CurrencyUtils.Round.Floor));
+        Assert.Equal(
+            expected,
+            CurrencyUtils.GetValue(value, contract, up ? CurrencyUtils.Round.Ceil : CurrencyUtils.Round.Floor)
+        );
     }
 
     [Fact]
@@ -44,7 +47,10 @@ public sealed class TextTests : EngineTest
             ("<size=12%>", RichText.FontSize(0.125f)),
             ("<color=#FF0033FF>hot</color>", RichText.Color("hot", new Color(2f, -1f, 0.2f, 1f))),
             ("<size=150%><sprite index=\"2\"><size=100%><voffset=0.25em> 7", RichText.GetLeftIconedValue(7, 2)),
-            ("<voffset=1.00em>7</voffset> <size=150%><sprite name=\"coin\"><size=100%>", RichText.GetRightIconedValue(7, "coin", 1f)),
+            (
+                "<voffset=1.00em>7</voffset> <size=150%><sprite name=\"coin\"><size=100%>",
+                RichText.GetRightIconedValue(7, "coin", 1f)
+            ),
         ];
         Assert.All(cases, pair => Assert.Equal(pair.Expected, pair.Actual));
     }

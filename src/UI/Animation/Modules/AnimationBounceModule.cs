@@ -15,14 +15,15 @@ public sealed class AnimationBounceModule : AnimationModule
     public float amount = 0.1f;
     public Direction direction;
 
-    private Vector3 Axes => direction switch
-    {
-        Direction.Horizontal => Vector3.UnitX,
-        Direction.Vertical => Vector3.UnitY,
-        Direction.SquashHorizontal => new(1, -1, 0),
-        Direction.SquashVertical => new(-1, 1, 0),
-        _ => Vector3.One,
-    };
+    private Vector3 Axes =>
+        direction switch
+        {
+            Direction.Horizontal => Vector3.UnitX,
+            Direction.Vertical => Vector3.UnitY,
+            Direction.SquashHorizontal => new(1, -1, 0),
+            Direction.SquashVertical => new(-1, 1, 0),
+            _ => Vector3.One,
+        };
 
     public override void RestoreToInitialState(AnimationInstance instance) =>
         instance.Rt.LocalScale = instance.InitialState.LocalScale;

@@ -6,10 +6,17 @@ public sealed class AnimationColorModule : AnimationModule
     private const string TargetKey = "colorTarget";
     private const string InitialKey = "initialColor";
 
-    [Serialized] private bool _useInitialColorAsFrom;
-    [Serialized] private Color _from = Color.Black;
-    [Serialized] private bool _useInitialColorAsTo = true;
-    [Serialized] private Color _to = Color.White;
+    [Serialized]
+    private bool _useInitialColorAsFrom;
+
+    [Serialized]
+    private Color _from = Color.Black;
+
+    [Serialized]
+    private bool _useInitialColorAsTo = true;
+
+    [Serialized]
+    private Color _to = Color.White;
 
     public override void AddToInstance(AnimationInstance instance)
     {

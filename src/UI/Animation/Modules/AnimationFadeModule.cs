@@ -12,11 +12,20 @@ public sealed class AnimationFadeModule : AnimationModule
     private const string TargetKey = "fadeTarget";
     private const string InitialKey = "initialAlpha";
 
-    [Serialized] private FadeTarget _type;
-    [Serialized] private bool _useInitialAlphaAsFrom;
-    [Serialized] private float _from;
-    [Serialized] private bool _useInitialAlphaAsTo = true;
-    [Serialized] private float _to;
+    [Serialized]
+    private FadeTarget _type;
+
+    [Serialized]
+    private bool _useInitialAlphaAsFrom;
+
+    [Serialized]
+    private float _from;
+
+    [Serialized]
+    private bool _useInitialAlphaAsTo = true;
+
+    [Serialized]
+    private float _to;
 
     public override void AddToInstance(AnimationInstance instance)
     {

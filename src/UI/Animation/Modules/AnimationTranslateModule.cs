@@ -11,20 +11,27 @@ public sealed class AnimationTranslateModule : AnimationModule
         Left,
     }
 
-    [Serialized] private Direction _direction;
-    [Serialized] private AnimationSettings.AnimationDirection _type;
+    [Serialized]
+    private Direction _direction;
+
+    [Serialized]
+    private AnimationSettings.AnimationDirection _type;
 
     /// <summary>Travel <see cref="_offset"/> units, rather than twice the element's size.</summary>
-    [Serialized] private bool _absolute;
-    [Serialized] private float _offset;
+    [Serialized]
+    private bool _absolute;
 
-    private Vector2 Side => _direction switch
-    {
-        Direction.Top => Vector2.UnitY,
-        Direction.Bottom => -Vector2.UnitY,
-        Direction.Right => Vector2.UnitX,
-        _ => -Vector2.UnitX,
-    };
+    [Serialized]
+    private float _offset;
+
+    private Vector2 Side =>
+        _direction switch
+        {
+            Direction.Top => Vector2.UnitY,
+            Direction.Bottom => -Vector2.UnitY,
+            Direction.Right => Vector2.UnitX,
+            _ => -Vector2.UnitX,
+        };
 
     public override void RestoreToInitialState(AnimationInstance instance)
     {

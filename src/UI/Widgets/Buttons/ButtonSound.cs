@@ -5,7 +5,8 @@ namespace QuillonTools.Menus.Utils;
 /// <summary>Plays a sound when the button beside it is tapped.</summary>
 public sealed class ButtonSound : SceneBehaviour
 {
-    [Serialized, Required] private AudioData _soundData = null!;
+    [Serialized, Required]
+    private AudioData _soundData = null!;
 
     private MenuButton? _button;
 

@@ -5,11 +5,20 @@ namespace QuillonTools.Menus.Utils;
 /// <summary>A button that animates as it appears, while it idles and when it is tapped.</summary>
 public class MenuButton : ButtonBehaviour
 {
-    [Serialized] private AnimationSettings? _enableAnimation;
-    [Serialized] private AnimationSettings? _activeAnimation;
-    [Serialized] private AnimationSettings? _clickAnimation;
-    [Serialized] private HapticPreset _clickHaptic = HapticPreset.LightImpact;
-    [Serialized] private ParticleSystem? _particleSystem;
+    [Serialized]
+    private AnimationSettings? _enableAnimation;
+
+    [Serialized]
+    private AnimationSettings? _activeAnimation;
+
+    [Serialized]
+    private AnimationSettings? _clickAnimation;
+
+    [Serialized]
+    private HapticPreset _clickHaptic = HapticPreset.LightImpact;
+
+    [Serialized]
+    private ParticleSystem? _particleSystem;
 
     private AnimationInstance? _activeAnimationInstance;
     private AnimationInstance? _clickAnimationInstance;

@@ -11,14 +11,24 @@ public sealed class MenuSwitchButton : TwoStateButton
 
     private readonly RoutineSlot _animater = new();
 
-    [Serialized, Required] private RectTransform _handleRectTransform = null!;
+    [Serialized, Required]
+    private RectTransform _handleRectTransform = null!;
 
     /// <summary>The handle's x when off, then its x when on.</summary>
-    [Serialized] private Vector2 _handlePositions;
-    [Serialized, Required] private Image _backgroundImage = null!;
-    [Serialized] private Color _offBackgroundColor = new(1f, 0.5f, 0f, 1f);
-    [Serialized] private Color _onBackgroundColor = new(0f, 0.5f, 0.8f, 1f);
-    [Serialized] private AnimationPlayer? _animationOnToggle;
+    [Serialized]
+    private Vector2 _handlePositions;
+
+    [Serialized, Required]
+    private Image _backgroundImage = null!;
+
+    [Serialized]
+    private Color _offBackgroundColor = new(1f, 0.5f, 0f, 1f);
+
+    [Serialized]
+    private Color _onBackgroundColor = new(0f, 0.5f, 0.8f, 1f);
+
+    [Serialized]
+    private AnimationPlayer? _animationOnToggle;
 
     public override void SetInstantly(bool state)
     {

@@ -11,12 +11,23 @@ public sealed class RewardedVideoButton : MenuButton
 
     private readonly RoutineSlot _checker = new();
 
-    [Serialized] private bool _freeRvMode;
-    [Serialized] private SceneObject? _readyObject;
-    [Serialized] private SceneObject? _fetchingObject;
-    [Serialized] private SceneObject? _freeObject;
-    [Serialized] private bool _simulateNoInternet;
-    [Serialized] private bool _simulateFreeRvMode;
+    [Serialized]
+    private bool _freeRvMode;
+
+    [Serialized]
+    private SceneObject? _readyObject;
+
+    [Serialized]
+    private SceneObject? _fetchingObject;
+
+    [Serialized]
+    private SceneObject? _freeObject;
+
+    [Serialized]
+    private bool _simulateNoInternet;
+
+    [Serialized]
+    private bool _simulateFreeRvMode;
 
     public event Action? RvSuccessed;
     public event Action? RvFailed;

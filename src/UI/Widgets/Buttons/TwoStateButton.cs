@@ -3,7 +3,8 @@ namespace QuillonTools.Menus.Utils;
 /// <summary>Base of the buttons that flip between on and off.</summary>
 public abstract class TwoStateButton : ButtonBehaviour
 {
-    [Serialized] private HapticPreset _haptic = HapticPreset.None;
+    [Serialized]
+    private HapticPreset _haptic = HapticPreset.None;
 
     private bool _isOn;
 

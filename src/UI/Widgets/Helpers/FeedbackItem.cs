@@ -34,7 +34,8 @@ public sealed class FeedbackItem
     private string? _name;
     private Routine? _delayed;
 
-    public string Name => string.IsNullOrEmpty(_name) ? _name = string.Join('_', Objects.Select(obj => obj.Name)) : _name;
+    public string Name =>
+        string.IsNullOrEmpty(_name) ? _name = string.Join('_', Objects.Select(obj => obj.Name)) : _name;
 
     public SceneObject[]? Enable() => SetActiveWithResult(true);
 
@@ -58,7 +59,8 @@ public sealed class FeedbackItem
         return result;
     }
 
-    public void SetActiveWithDelay(bool value, float delay) => _delayed = CoroutineService.Delay(delay, () => SetActive(value));
+    public void SetActiveWithDelay(bool value, float delay) =>
+        _delayed = CoroutineService.Delay(delay, () => SetActive(value));
 
     public void EnableWithDelay(float delay) => SetActiveWithDelay(true, delay);
 
@@ -119,7 +121,10 @@ public sealed class FeedbackItem
     {
         var pooled = Activation == ActivationMode.Pool;
         var (position, rotation) = (source.Transform.Position, source.Transform.Rotation);
-        if ((pooled ? SceneObjectPool.GetObj(source) : KilnObject.Instantiate(source, position, rotation)) is not { } copy)
+        if (
+            (pooled ? SceneObjectPool.GetObj(source) : KilnObject.Instantiate(source, position, rotation))
+            is not { } copy
+        )
             return null;
 
         copy.Transform.SetParent(KeepParent ? source.Transform.Parent : null, keepWorld: false);

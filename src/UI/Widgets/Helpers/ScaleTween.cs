@@ -50,7 +50,13 @@ public sealed class ScaleTween : SceneBehaviour
             return;
 
         tween?.Kill();
-        tween = Transform.TweenScale(end, duration).From(new Vector3(start)).WithEase(easing).WithLoops(loop, LoopKind.Yoyo).WithDelay(delay).InRealTime(inRealTime);
+        tween = Transform
+            .TweenScale(end, duration)
+            .From(new Vector3(start))
+            .WithEase(easing)
+            .WithLoops(loop, LoopKind.Yoyo)
+            .WithDelay(delay)
+            .InRealTime(inRealTime);
     }
 
     private void SetScale(float scale) => Transform.LocalScale = new Vector3(scale);

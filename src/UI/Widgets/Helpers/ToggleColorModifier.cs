@@ -3,8 +3,11 @@ namespace SmarterKiln.UI;
 /// <summary>Base of the components that swap a graphic's colour with a toggle.</summary>
 public abstract class ToggleColorModifier : TogglePropertiesModifier
 {
-    [Serialized] private Color _defaultColor = Color.White;
-    [Serialized] private Color _selectedColor = Color.White;
+    [Serialized]
+    private Color _defaultColor = Color.White;
+
+    [Serialized]
+    private Color _selectedColor = Color.White;
 
     protected abstract Graphic? Target { get; }
 

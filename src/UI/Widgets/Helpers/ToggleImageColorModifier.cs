@@ -3,7 +3,8 @@ namespace SmarterKiln.UI;
 /// <summary>Swaps an image's colour with a toggle.</summary>
 public sealed class ToggleImageColorModifier : ToggleColorModifier
 {
-    [Serialized] private Image? imageTarget;
+    [Serialized]
+    private Image? imageTarget;
 
     protected override Graphic? Target => imageTarget;
 

@@ -1,9 +1,14 @@
 /// <summary>Swaps an image's sprite with a toggle.</summary>
 public sealed class ToggleImageSpriteModifier : TogglePropertiesModifier
 {
-    [Serialized] private Image? imageTarget;
-    [Serialized] private Sprite? _defaultSprite;
-    [Serialized] private Sprite? _selectedSprite;
+    [Serialized]
+    private Image? imageTarget;
+
+    [Serialized]
+    private Sprite? _defaultSprite;
+
+    [Serialized]
+    private Sprite? _selectedSprite;
 
     public override void Reset()
     {
@@ -11,5 +16,6 @@ public sealed class ToggleImageSpriteModifier : TogglePropertiesModifier
         _defaultSprite = imageTarget?.Sprite;
     }
 
-    protected override void ChangeOnToggle(Toggle tgl) => imageTarget?.Sprite = tgl.IsOn ? _selectedSprite : _defaultSprite;
+    protected override void ChangeOnToggle(Toggle tgl) =>
+        imageTarget?.Sprite = tgl.IsOn ? _selectedSprite : _defaultSprite;
 }

@@ -3,7 +3,8 @@ namespace SmarterKiln.UI;
 /// <summary>Swaps a text's colour with a toggle.</summary>
 public sealed class ToggleTextModifier : ToggleColorModifier
 {
-    [Serialized] private Label? textTarget;
+    [Serialized]
+    private Label? textTarget;
 
     protected override Graphic? Target => textTarget;
 

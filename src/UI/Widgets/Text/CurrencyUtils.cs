@@ -21,7 +21,13 @@ public static class CurrencyUtils
 
     private const float DefaultSuffixSize = 0.8f;
 
-    public static string GetValue(float value, Contract contractMode = Contract.Thousands, Round roundMode = Round.Floor, string format = "0.#", float suffixSize = DefaultSuffixSize)
+    public static string GetValue(
+        float value,
+        Contract contractMode = Contract.Thousands,
+        Round roundMode = Round.Floor,
+        string format = "0.#",
+        float suffixSize = DefaultSuffixSize
+    )
     {
         // In decimal: as a float, 2300 / 1000 is a hair under 2.3 and would be floored to 2.2.
         var tenths = (decimal)value * 10 / Contraction(value, contractMode).Divisor;
@@ -29,7 +35,11 @@ public static class CurrencyUtils
         return amount.ToString(format, CultureInfo.InvariantCulture) + GetSuffix(value, contractMode, suffixSize);
     }
 
-    public static string GetSuffix(float baseValue, Contract contractMode = Contract.Thousands, float suffixSize = DefaultSuffixSize) =>
+    public static string GetSuffix(
+        float baseValue,
+        Contract contractMode = Contract.Thousands,
+        float suffixSize = DefaultSuffixSize
+    ) =>
         Contraction(baseValue, contractMode).Suffix is { } suffix
             ? FormattableString.Invariant($"<size={suffixSize * 100f:0.###}%>{suffix}</size>")
             : "";
@@ -37,20 +47,27 @@ public static class CurrencyUtils
     public static string GetIconTag(Currency currency) => $"<sprite name={currency.TextSpriteName}>";
 
     public static CurrencyDisplayData GetDefaultDisplay(Currency currency) =>
-        new() { Currency = currency, UseMoneyIcon = true, SuffixSize = DefaultSuffixSize };
+        new()
+        {
+            Currency = currency,
+            UseMoneyIcon = true,
+            SuffixSize = DefaultSuffixSize,
+        };
 
     public static string GetCurrencyText(float value, CurrencyDisplayData display) =>
         display is { UseMoneyIcon: true, Currency: { } currency }
             ? $"{display.GetValue(value)} {GetIconTag(currency)}"
             : display.GetValue(value);
 
-    public static string GetCurrencyText(float value, Currency currency) => GetCurrencyText(value, GetDefaultDisplay(currency));
+    public static string GetCurrencyText(float value, Currency currency) =>
+        GetCurrencyText(value, GetDefaultDisplay(currency));
 
-    private static (int Divisor, string? Suffix) Contraction(float value, Contract mode) => value switch
-    {
-        >= 1_000_000f => (1_000_000, "m"),
-        >= 10_000f => (1000, "k"),
-        >= 1000f when mode == Contract.Thousands => (1000, "k"),
-        _ => (1, null),
-    };
+    private static (int Divisor, string? Suffix) Contraction(float value, Contract mode) =>
+        value switch
+        {
+            >= 1_000_000f => (1_000_000, "m"),
+            >= 10_000f => (1000, "k"),
+            >= 1000f when mode == Contract.Thousands => (1000, "k"),
+            _ => (1, null),
+        };
 }

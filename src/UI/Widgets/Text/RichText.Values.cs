@@ -34,12 +34,14 @@ public static partial class RichText
 
     public static string GetCurrencyString(float value, bool compressAtTenK = true, ClampTypes clamp = ClampTypes.Floor)
     {
-        var amount = (long)(clamp switch
-        {
-            ClampTypes.Round => MathF.Round(value),
-            ClampTypes.Ceil => MathF.Ceiling(value),
-            _ => MathF.Floor(value),
-        });
+        var amount = (long)(
+            clamp switch
+            {
+                ClampTypes.Round => MathF.Round(value),
+                ClampTypes.Ceil => MathF.Ceiling(value),
+                _ => MathF.Floor(value),
+            }
+        );
         return compressAtTenK && amount >= TEN_K_INT
             ? string.Format(CultureInfo.InvariantCulture, K_FORMAT, amount / K_INT, amount % K_INT / C_INT)
             : Decimal(amount);
@@ -69,7 +71,8 @@ public static partial class RichText
     public static string GetRightIconedValue(int value, string iconName, float verticalOffset = IconedOffset) =>
         GetRightIconedValue(Decimal(value), iconName, verticalOffset);
 
-    private static string IconThenValue(string icon, string value, float offset) => $"{Enlarged(icon)}{VerticalOffset(offset)} {value}";
+    private static string IconThenValue(string icon, string value, float offset) =>
+        $"{Enlarged(icon)}{VerticalOffset(offset)} {value}";
 
     private static string ValueThenIcon(string value, string icon, float offset) =>
         $"{VerticalOffset(offset)}{value}{EndVerticalOffset} {Enlarged(icon)}";

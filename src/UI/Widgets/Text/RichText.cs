@@ -16,13 +16,14 @@ public static partial class RichText
     public const string BackToDefaultColor = "</color>";
     public const string EndVerticalOffset = "</voffset>";
 
-    public static string Align(TextAligns alignment) => alignment switch
-    {
-        TextAligns.Left => "<align=\"left\">",
-        TextAligns.Center => "<align=\"center\">",
-        TextAligns.Right => "<align=\"right\">",
-        _ => "</align>",
-    };
+    public static string Align(TextAligns alignment) =>
+        alignment switch
+        {
+            TextAligns.Left => "<align=\"left\">",
+            TextAligns.Center => "<align=\"center\">",
+            TextAligns.Right => "<align=\"right\">",
+            _ => "</align>",
+        };
 
     public static string Color(Color color) => $"<color=#{Hex(color)}>";
 
@@ -50,13 +51,15 @@ public static partial class RichText
     /// <summary>A size as a fraction of the label's.</summary>
     public static string FontSize(float percentSize) => FontSize((int)MathF.Round(percentSize * 100f));
 
-    public static string VerticalOffset(float offset) => Invariant($"<voffset={(int)MathF.Round(offset * 100f) / 100m:0.00}em>");
+    public static string VerticalOffset(float offset) =>
+        Invariant($"<voffset={(int)MathF.Round(offset * 100f) / 100m:0.00}em>");
 
     public static string GetSpriteIcon(string name) => $"<sprite name=\"{name}\">";
 
     public static string GetSpriteIcon(int index) => Invariant($"<sprite index=\"{index}\">");
 
-    private static string Hex(Color color) => $"{Byte(color.R):X2}{Byte(color.G):X2}{Byte(color.B):X2}{Byte(color.A):X2}";
+    private static string Hex(Color color) =>
+        $"{Byte(color.R):X2}{Byte(color.G):X2}{Byte(color.B):X2}{Byte(color.A):X2}";
 
     private static int Byte(float channel) => (int)MathF.Round(Maths.Clamp01(channel) * 255f);
 }
