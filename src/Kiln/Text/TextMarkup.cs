@@ -8,6 +8,9 @@ internal sealed class TextMarkup
 {
     private const float ScriptSize = 0.6f;
 
+    /// <summary>In ems. Outlines eat into the gap between words, which some fonts make very narrow.</summary>
+    private const float NarrowestSpace = 0.28f;
+
     // The tags that are open, each with the style from before it.
     private readonly List<(Tag Tag, TextStyle Before)> _open = [];
     private List<Glyph> _glyphs = [];
@@ -57,7 +60,9 @@ internal sealed class TextMarkup
         var shown = codePoint is '\t' or '\n' ? ' ' : codePoint;
         var font = TextSettings.Current.FontFor(shown, _style.Font);
         var index = font.GlyphOf(shown);
-        var ems = font.Advance(index) * (codePoint == '\t' ? 4 : 1);
+        var ems = font.Advance(index);
+        if (shown == ' ')
+            ems = Math.Max(ems, NarrowestSpace) * (codePoint == '\t' ? 4 : 1);
         if ((_style.Effects & TextEffects.Bold) != 0)
             ems += 2 * Glyph.BoldWeight;
         if (_glyphs.Count > 0 && _glyphs[^1] is { Sprite: null } last && last.Style.Font == font)

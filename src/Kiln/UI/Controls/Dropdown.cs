@@ -108,6 +108,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
     private RectTransform CreateBackdrop(Canvas canvas)
     {
         var backdrop = RectTransform.Create("Dropdown List", canvas.Transform, Anchors.Fill);
+        backdrop.SceneObject.AddComponent<LayoutItem>().Ignore = true;
         backdrop.SceneObject.AddComponent<Image>().Alpha = 0;
         var button = backdrop.SceneObject.AddComponent<Button>();
         (button.HoverBrightness, button.PressedBrightness, button.PressDepth) = (1, 1, 0);
