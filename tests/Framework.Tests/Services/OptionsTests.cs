@@ -8,6 +8,7 @@ public class OptionsTests : EngineTest
 
     public OptionsTests()
     {
+        AudioSystem.Mixer = new Mixer();
         AddContent(
             "resources/SaveMaster",
             "asset: SaveMaster\nsaves: [{ type: UserSave, saveConfig: { fileName: user } }]"
@@ -26,20 +27,19 @@ public class OptionsTests : EngineTest
         AudioManager.Initialise();
     }
 
-    private static (bool Sound, bool Music) Muted =>
-        (AudioManager.GetNonMusicChannels().All(c => c.IsMuted), AudioManager.GetMusicChannels().Single().IsMuted);
+    private (bool Sound, bool Music) Silent => (IsSilent("SFX"), IsSilent("MUSIC"));
 
     private string SaveFile => Path.Combine(DataFolder, "user.save");
 
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
-    public void Muted_channel_is_muted_at_once_and_after_a_restart(bool sound, bool music)
+    public void Muted_channel_is_silent_at_once_and_after_a_restart(bool sound, bool music)
     {
         Assert.True(sound ? GameOptionsService.ToggleSound() : GameOptionsService.ToggleMusic());
-        Assert.Equal((sound, music), Muted);
+        Assert.Equal((sound, music), Silent);
 
-        Restart(() => Assert.Equal((sound, music), Muted));
+        Restart(() => Assert.Equal((sound, music), Silent));
     }
 
     [Fact]
@@ -93,5 +93,23 @@ public class OptionsTests : EngineTest
         Engine.Shutdown();
         Assert.Equal(bool.Parse(autoSave), File.Exists(SaveFile));
         Assert.Equal(["inactive", "active", "quit"], events);
+    }
+
+    private bool IsSilent(string channel)
+    {
+        var beep = AudioManager.Play(
+            Load<AudioData>(
+                $"asset: AudioData\nchannel: {channel}\naudioClip: {{ layers: [{{ notes: 440, decay: 0.2 }}] }}"
+            )
+        );
+        Assert.True(SpinWait.SpinUntil(() => beep.currentAudioData!.audioClip!.IsRendered, TimeSpan.FromMinutes(1)));
+        Host.Step();
+        var output = new Vector2[4096];
+        AudioSystem.Mixer!.Read(output);
+
+        beep.Stop();
+        Host.Step();
+        AudioSystem.Mixer.Read(new Vector2[48_000]);
+        return output.All(frame => frame == Vector2.Zero);
     }
 }
