@@ -81,14 +81,21 @@ public static class SerializationManager
     /// <summary>Copies a file that could not be read out of the next save's way, so that it can still be recovered.</summary>
     internal static void KeepUnreadableFile(string filePath)
     {
-        try
+        // Without the permission to read it or the space for a second one, a file can still be renamed.
+        if (File.Exists(filePath) && !TryKeep(File.Copy) && !TryKeep(File.Move))
+            EngineLog.Error($"[Save] Error, fail to keep a copy of the file at {filePath}");
+
+        bool TryKeep(Action<string, string, bool> transfer)
         {
-            if (File.Exists(filePath))
-                File.Copy(filePath, filePath + ".corrupt", overwrite: true);
-        }
-        catch (Exception error) when (AtomicFile.IsFileError(error))
-        {
-            EngineLog.Error($"[Save] Error, fail to keep a copy of the file at {filePath}: {error.Message}");
+            try
+            {
+                transfer(filePath, filePath + ".corrupt", true);
+                return true;
+            }
+            catch (Exception error) when (AtomicFile.IsFileError(error))
+            {
+                return false;
+            }
         }
     }
 

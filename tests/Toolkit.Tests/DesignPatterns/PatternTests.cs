@@ -43,7 +43,7 @@ public class PatternTests : EngineTest
     [Fact]
     public void Prototype_hides_hands_out_its_last_idle_clone_and_takes_the_idle_ones_with_it()
     {
-        var original = Spawn<Chip>("{ rect: { sizeDelta: [30, 40], pivot: [0, 1] }, components: { Chip: {} } }");
+        var original = Spawn<Chip>("{ rect: { size: [30, 40], pivot: [0, 1] }, components: { Chip: {} } }");
         Host.Step();
         var (first, second) = (original.Clone(), original.Clone());
         Host.Step();

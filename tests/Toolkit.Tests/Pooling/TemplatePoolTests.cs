@@ -122,7 +122,7 @@ public class TemplatePoolTests : SceneTest
     public void Effect_goes_back_when_it_stops_only_if_it_was_taken_that_way()
     {
         var pool = Load<SceneObject>(
-                "components: { PoolableSceneObject: {}, ParticleSystem: { loop: false, duration: 0.2 } }"
+                "components: { PoolableSceneObject: {}, ParticleSystem: { burst: 3, stopAction: Destroy } }"
             )
             .GetComponent<PoolableSceneObject>();
         var template = pool.GetComponent<ParticleSystem>();

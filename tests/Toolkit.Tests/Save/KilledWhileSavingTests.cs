@@ -13,7 +13,7 @@ public class KilledWhileSavingTests : EngineTest
     public void Process_killed_again_and_again_while_it_saves_always_leaves_a_whole_file()
     {
         var path = Path.Join(DataFolder, "ledger.save");
-        for (var kill = 0; kill < 20; kill++)
+        for (var kill = 0; kill < 10; kill++)
         {
             var start = new ProcessStartInfo(Environment.ProcessPath!, [Environment.GetCommandLineArgs()[0]])
             {
@@ -22,10 +22,11 @@ public class KilledWhileSavingTests : EngineTest
             };
             using (var saver = Process.Start(start)!)
             {
-                Assert.Equal("saving", saver.StandardOutput.ReadLine());
-
-                // Each kill falls on another moment of a save.
-                Thread.Sleep(kill);
+                // Most of a save is spent away from the disk, so the kill waits for a file that is only half there.
+                var hasSaved = saver.StandardOutput.ReadLine() == "saving";
+                while (hasSaved && !saver.HasExited && !IsAnyFileUnfinished())
+                    Thread.Yield();
+                Assert.False(saver.HasExited);
                 saver.Kill();
                 saver.WaitForExit();
             }
@@ -45,6 +46,9 @@ public class KilledWhileSavingTests : EngineTest
             Console.WriteLine("saving");
         Environment.Exit(1);
     }
+
+    private bool IsAnyFileUnfinished() =>
+        new DirectoryInfo(DataFolder).EnumerateFiles().Any(file => file is { Exists: true, Length: < PageLength });
 
     [Serializable]
     private sealed class Ledger

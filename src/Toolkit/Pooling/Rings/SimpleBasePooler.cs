@@ -68,6 +68,7 @@ public class SimpleBasePooler<T> : SceneBehaviour
 
     protected override void OnCreated()
     {
+        instancePool = new T[poolSize];
         if (AutoPrewarm)
             Prewarm();
     }

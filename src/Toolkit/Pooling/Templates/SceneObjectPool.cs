@@ -40,6 +40,8 @@ public static class SceneObjectPool
         if (template.GetAt(position) is not { } copy)
             return null;
 
+        copy.StopAction = ParticleStopAction.None;
+
         // A copy that was taken back or reused before it stopped is still listening.
         copy.Stopped -= ReleaseStopped;
         copy.Stopped += ReleaseStopped;
