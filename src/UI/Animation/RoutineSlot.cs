@@ -1,7 +1,7 @@
 namespace QuillonTools.Menus;
 
 /// <summary>Holds at most one routine: starting another stops the one before it.</summary>
-internal sealed class RoutineSlot
+public sealed class RoutineSlot
 {
     public Routine? Current { get; private set; }
 

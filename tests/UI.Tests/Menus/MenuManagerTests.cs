@@ -106,6 +106,18 @@ public sealed class MenuManagerTests : UiTest
     }
 
     [Fact]
+    public void Position_on_the_board_converts_to_the_place_over_it_on_a_canvas()
+    {
+        UseGameContent();
+        var board = Spawn<Camera>("{ tag: MainCamera, at: [0, 0, -20], components: { Camera: } }");
+        Place("ui/menu-manager");
+        var ball = new Vector3(2, 3, 0);
+        var onCanvas = UIUtils.WorldToScreenPos(CanvasRenderMode.ScreenSpaceCamera, board, ball, 10f);
+
+        AssertNear(board.WorldToScreenPoint(ball).XY, UICamera.mainInstance!.Cam.WorldToScreenPoint(onCanvas).XY, 0.1f);
+    }
+
+    [Fact]
     public void Tags_select_screens_by_the_bit_of_their_position()
     {
         var manager = SpawnManager($"menusTags: [{string.Join(", ", Enumerable.Range(0, 31).Select(p => $"t{p}"))}]");

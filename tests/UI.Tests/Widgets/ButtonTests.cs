@@ -57,12 +57,12 @@ public sealed class ButtonTests : UiTest
     }
 
     [Fact]
-    public void Video_button_waits_while_there_is_no_video_and_rewards_at_once_when_free()
+    public void Video_button_waits_for_a_video_reports_its_result_and_rewards_at_once_when_free()
     {
         var button = Spawn<RewardedVideoButton>(
             """
             rect: {}
-            components: { RewardedVideoButton: { clickHaptic: None, readyObject: ./Ready, fetchingObject: ./Waiting, freeObject: ./Free } }
+            components: { RewardedVideoButton: { clickHaptic: None, placementName: revive, readyObject: ./Ready, fetchingObject: ./Waiting, freeObject: ./Free } }
             place: [{ name: Ready }, { name: Waiting }, { name: Free }]
             """
         );
@@ -75,11 +75,31 @@ public sealed class ButtonTests : UiTest
         Host.Run(2f);
         Assert.Equal(("Waiting", false, false), (State(), button.IsReady, button.IsInteractable));
 
+        var ads = new OneVideo();
+        QuillonSDK.Advertisement.Source = ads;
+        button.RvFailed += Note("failed");
+        Host.Run(0.8f);
+        Tap(button);
+        Assert.Equal(("Ready", false), (State(), button.IsInteractable));
+        ads.Finish!(false);
+        Assert.Equal(("Waiting", false), (State(), button.IsReady));
+
         button.FreeRvMode = true;
         Tap(button);
-        Assert.Equal(["reward"], Calls);
+        Assert.Equal(["failed", "reward"], Calls);
         Assert.Equal(("Ready Free", true, true), (State(), button.IsReady, button.IsInteractable));
     }
 
     private static void Tap(Component button) => button.GetComponent<Button>().Click();
+
+    private sealed class OneVideo : IAdSource
+    {
+        public Action<bool>? Finish { get; private set; }
+        public bool IsInterstitialAvailable => false;
+        public bool IsRewardedVideoAvailable => Finish is null;
+
+        public void ShowInterstitial(string placement, Action<bool> completion) => completion(false);
+
+        public void ShowRewardedVideo(string placement, Action<bool> completion) => Finish = completion;
+    }
 }
