@@ -25,6 +25,7 @@ internal sealed unsafe class Batch : IDisposable
         Describe(1, 3, Rlgl.FLOAT, 12);
         Describe(2, 4, Rlgl.UNSIGNED_BYTE, 24);
         Describe(3, 4, Rlgl.UNSIGNED_BYTE, 28);
+        Describe(4, 2, Rlgl.FLOAT, 32);
         _indexBuffer = Rlgl.LoadVertexBufferElement(null, MaxIndices * sizeof(ushort), true);
         Rlgl.DisableVertexArray();
     }

@@ -22,6 +22,9 @@ internal readonly record struct DrawItem(
         OnTop,
     }
 
+    /// <summary>Whether it is drawn over the outlines of what came before it.</summary>
+    public bool CoversInk => InPass == Pass.OnTop || (InPass == Pass.SeeThrough && SortingOrder >= 0);
+
     public int CompareTo(DrawItem other) =>
         ((int)InPass, SortingOrder, Rank, Sequence).CompareTo(
             ((int)other.InPass, other.SortingOrder, other.Rank, other.Sequence)

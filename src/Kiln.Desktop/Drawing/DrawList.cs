@@ -79,7 +79,7 @@ internal sealed class DrawList(ScenePrograms programs, MaterialPictures pictures
         Renderer whole = renderer.Model ?? (Renderer)renderer;
         (DrawItem.Pass pass, float rank) = (blended, isGround) switch
         {
-            (false, false) => (DrawItem.Pass.Solids, isLit ? 0f : 1f),
+            (false, false) => (DrawItem.Pass.Solids, view.DepthOf(centre)),
             (false, true) => (DrawItem.Pass.Ground, centre.Z),
             (true, true) => (DrawItem.Pass.GroundMarks, -centre.Z),
             _ => (
@@ -88,7 +88,7 @@ internal sealed class DrawList(ScenePrograms programs, MaterialPictures pictures
             ),
         };
         var state = new DrawState(
-            isLit ? programs.Toon : programs.Unlit(picture is not null, isGround),
+            picture is null && !isGround ? programs.Toon : programs.Unlit(picture is not null, isGround),
             picture?.Texture.Id ?? 0,
             blended,
             material.OnTop,

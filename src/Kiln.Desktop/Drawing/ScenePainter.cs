@@ -18,8 +18,8 @@ internal sealed class ScenePainter : IDisposable
 
     public ScenePainter()
     {
-        _writer = new ShapeWriter(_batch);
-        _shadows = new ShadowMask(_batch, _writer);
+        _writer = new ShapeWriter(_batch, _programs.Ink);
+        _shadows = new ShadowMask(_batch);
         _list = new DrawList(_programs, _pictures);
     }
 
@@ -46,16 +46,24 @@ internal sealed class ScenePainter : IDisposable
         }
 
         _programs.Prepare(view, lighting, area);
+        Renderer? solid = null;
         foreach (ref readonly DrawItem item in _list.Items)
         {
+            if (item.State.Blended)
+                _writer.Rims.Release();
+
+            // A see-through model gets its lines once it is whole, or those of its hidden parts would show.
+            if (item.CoversInk && (solid is null || item.State.Solid != solid))
+                _writer.Lines.Release();
+            solid = item.State.Solid;
+
             if (item.Source is not null)
                 Write(item.Source, item.State, view, lighting.Ground - GroundClearance);
             else
-            {
-                _batch.Use(item.State);
-                _writer.Write(_list.Shapes[item.Shape], view, lighting);
-            }
+                _writer.Write(_list.Shapes[item.Shape], item.State, view, lighting);
         }
+        _writer.Rims.Release();
+        _writer.Lines.Release();
         _batch.Flush();
 
         BindShadows(0);

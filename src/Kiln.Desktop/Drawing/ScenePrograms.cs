@@ -13,15 +13,20 @@ internal sealed class ScenePrograms : IDisposable
 
     public ShaderProgram Toon { get; } = new(Shaders.Toon);
 
+    public ShaderProgram Ink { get; } = new(Shaders.Toon, "INK");
+
     public ShaderProgram Unlit(bool picture, bool shadows) => _unlit[(picture ? 1 : 0) + (shadows ? 2 : 0)];
 
     public void Prepare(in CameraView view, LightingSettings lighting, Letterbox area)
     {
-        Vector3 towardsLight = -lighting.Direction.Normalized;
-        Toon.SetViewProjection(view.ViewProjection);
-        Toon.Set("towardsLight", towardsLight);
-        Toon.Set("light", lighting.Light);
-        Toon.Set("shade", lighting.Shade);
+        foreach (ShaderProgram program in (ReadOnlySpan<ShaderProgram>)[Toon, Ink])
+        {
+            program.SetViewProjection(view.ViewProjection);
+            program.Set("towardsLight", -lighting.Direction.Normalized);
+            program.Set("light", lighting.Light);
+            program.Set("shade", lighting.Shade);
+        }
+        Ink.Set("ink", lighting.Ink);
 
         // The highlight sits high on the left as a painter would put it, off the flat tops of rails and boxes.
         Toon.Set("highlight", (view.Up * 0.5f - view.Right * 0.42f - view.Forward * 0.76f).Normalized);
@@ -39,6 +44,7 @@ internal sealed class ScenePrograms : IDisposable
     public void Dispose()
     {
         Toon.Dispose();
+        Ink.Dispose();
         foreach (ShaderProgram program in _unlit)
             program.Dispose();
     }

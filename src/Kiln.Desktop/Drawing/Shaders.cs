@@ -8,16 +8,19 @@ internal static class Shaders
         layout(location = 1) in vec3 vertexDetail;
         layout(location = 2) in vec4 vertexColor;
         layout(location = 3) in vec4 vertexFinish;
+        layout(location = 4) in vec2 vertexEdge;
         uniform mat4 viewProjection;
         out vec3 detail;
         out vec4 color;
-        flat out vec4 finish;
+        flat out vec2 finish;
+        out vec2 edge;
 
         void main()
         {
             detail = vertexDetail;
             color = vertexColor;
-            finish = vertexFinish;
+            finish = vertexFinish.xy;
+            edge = vertexEdge;
             gl_Position = viewProjection * vec4(position, 1.0);
         }
         """;
@@ -25,7 +28,11 @@ internal static class Shaders
     public const string Toon = """
         in vec3 detail;
         in vec4 color;
-        flat in vec4 finish;
+        flat in vec2 finish;
+        #ifdef INK
+        in vec2 edge;
+        uniform vec3 ink;
+        #endif
         uniform vec3 towardsLight;
         uniform vec3 highlight;
         uniform vec3 light;
@@ -42,10 +49,15 @@ internal static class Shaders
         {
             vec3 normal = normalize(detail);
             float facing = dot(normal, towardsLight);
-            vec3 tone = mix(shade * (0.98 + 0.12 * facing), light * (0.84 + 0.2 * facing), above(0.38, facing));
+            vec3 tone = mix(shade * (0.98 + 0.12 * facing), light * (0.92 + 0.12 * facing), above(0.33, facing));
             vec3 lit = color.rgb * mix(vec3(1.0), tone, finish.x);
-            float white = max(above(0.968, dot(normal, highlight)) * finish.y, finish.z);
-            result = vec4(mix(lit, vec3(finish.w), white), color.a);
+        #ifdef INK
+            // Within a pixel the shape gives way to the ink, and within another the ink to what lies behind.
+            vec3 inked = mix(lit, ink * color.a, clamp(edge.x, 0.0, min(edge.y, 1.0)));
+            result = vec4(inked, color.a) * clamp(edge.y + 1.0 - edge.x, 0.0, 1.0);
+        #else
+            result = vec4(mix(lit, vec3(color.a), above(0.958, dot(normal, highlight)) * finish.y), color.a);
+        #endif
         }
         """;
 
@@ -77,11 +89,12 @@ internal static class Shaders
 
         void main()
         {
-            vec2 step = 0.9 / vec2(textureSize(picture, 0));
-            vec2 across = vec2(step.x, -step.y);
-            float sum = texture(picture, detail.xy + step).r + texture(picture, detail.xy - step).r
-                + texture(picture, detail.xy + across).r + texture(picture, detail.xy - across).r;
-            result = vec4(sum / 4.0);
+            vec2 texel = 1.0 / vec2(textureSize(picture, 0));
+            float sum = 0.0;
+            for (int x = -1; x <= 1; x++)
+                for (int y = -1; y <= 1; y++)
+                    sum += texture(picture, detail.xy + vec2(x, y) * texel * 1.2).r * (x == 0 ? 1.2 : 1.0) * (y == 0 ? 1.2 : 1.0);
+            result = vec4(sum / 10.24);
         }
         """;
 }

@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Kiln.Desktop;
 
 /// <summary>A small, blurred picture of where on the screen the ground lies in shadow.</summary>
-internal sealed class ShadowMask(Batch batch, ShapeWriter writer) : IDisposable
+internal sealed class ShadowMask(Batch batch) : IDisposable
 {
     private const int Width = 180;
     private const int Height = 320;
@@ -11,6 +11,7 @@ internal sealed class ShadowMask(Batch batch, ShapeWriter writer) : IDisposable
     // Eyes, spots and buttons lie within the shadow of what carries them.
     private const float SmallestCasterInPixels = 3f;
 
+    private readonly WorldGeometry _world = new();
     private readonly RenderTexture2D _sharp = CreateTarget();
     private readonly RenderTexture2D _soft = CreateTarget();
     private readonly ShaderProgram _fill = new(Shaders.Unlit);
@@ -31,7 +32,7 @@ internal sealed class ShadowMask(Batch batch, ShapeWriter writer) : IDisposable
         float scale = (float)Height / Screen.Height;
         foreach (ref readonly PlacedShape shape in shapes)
             if (Casts(shape, view, lighting, scale))
-                writer.WriteShadow(shape, view, lighting, scale / 2f);
+                Flatten(shape, view.PixelsPerUnitAt(view.DepthOf(shape.Bounds.Center)) * scale / 2f, lighting);
         batch.Flush();
 
         Rlgl.EnableFramebuffer(_soft.Id);
@@ -55,6 +56,17 @@ internal sealed class ShadowMask(Batch batch, ShapeWriter writer) : IDisposable
         Vector3 centre = lighting.ShadowOf(shape.Bounds.Center);
         return view.Sees(centre, radius)
             && radius * view.PixelsPerUnitAt(view.DepthOf(centre)) * scale >= SmallestCasterInPixels;
+    }
+
+    /// <summary>Presses the lit side of a shape along the light onto the ground.</summary>
+    private void Flatten(in PlacedShape shape, float pixelsPerUnit, LightingSettings lighting)
+    {
+        if (!_world.Load(shape, pixelsPerUnit, new Vector4(-lighting.Direction, 0f)))
+            return;
+        uint darkness = Vertex.Pack(new Vector4(shape.Color.W));
+        Span<Vertex> vertices = _world.AddFaces(batch);
+        for (int i = 0; i < vertices.Length; i++)
+            vertices[i] = new Vertex { Position = lighting.ShadowOf(_world.Positions[i]), Color = darkness };
     }
 
     private void Blur()

@@ -4,128 +4,100 @@ namespace Kiln.Desktop;
 /// Puts shapes into the batch: the triangles that face the viewer, and a strip of ink wherever the surface turns away.
 /// Doing this here halves what the driver has to look at, and lets a whole scene share a handful of draw calls.
 /// </summary>
-internal sealed class ShapeWriter(Batch batch)
+internal sealed class ShapeWriter(Batch batch, ShaderProgram inkProgram)
 {
-    // The line starts a little inside the shape, so that no crack opens between the two.
-    private const float InkOverlap = 0.25f;
+    // A strip starts this many pixels inside its shape, so that no crack opens between the two.
+    private const float Overlap = 0.75f;
 
-    private readonly Vector3[] _positions = new Vector3[Batch.MaxVertices];
-    private readonly Vector3[] _normals = new Vector3[Batch.MaxVertices];
-    private readonly float[] _facing = new float[Batch.MaxVertices];
+    // Leaning towards the viewer keeps a strip out of whatever its shape stands on.
+    private const float Lean = 0.8f;
 
-    public void Write(in PlacedShape shape, in CameraView view, LightingSettings lighting)
+    private readonly WorldGeometry _world = new();
+
+    /// <summary>The soft borders of sheets.</summary>
+    public EdgeQueue Rims { get; } = new(batch);
+
+    /// <summary>The outlines of solid shapes.</summary>
+    public EdgeQueue Lines { get; } = new(batch);
+
+    public void Write(in PlacedShape shape, in DrawState state, in CameraView view, LightingSettings lighting)
     {
-        Geometry geometry = Cut(shape, view, 1f);
+        float pixelsPerUnit = view.PixelsPerUnitAt(view.DepthOf(shape.Bounds.Center));
         Vector4 eye = view.IsOrthographic ? new Vector4(-view.Forward, 0f) : new Vector4(view.Position, 1f);
-        if (!Place(geometry, shape.LocalToWorld, eye))
+        if (!_world.Load(shape, pixelsPerUnit, eye))
             return;
 
+        Geometry geometry = _world.Source;
         Material material = shape.Material;
-        bool lit = material.Shading == Shading.Toon && !material.HasPicture;
-        Vector4 color = lit
-            ? shape.Color
-            : Vector4.Lerp(shape.Color, Vector4.One with { W = shape.Color.W }, shape.Emission);
-        uint packed = Vertex.PackColor(color, material.Additive);
-        float relief = geometry.IsSheet ? 0f : 1f;
-        uint finish = Vertex.Pack(new Vector4(relief, shape.Gloss * relief, shape.Emission, shape.Color.W));
-
-        Span<Vertex> vertices = WriteFaces(geometry);
+        Vertex style = StyleOf(shape);
         Vector2 perUnit = material.Tiling / Vector2.Max(geometry.Bounds.Size.XY, new Vector2(1e-6f));
-        Vector2 corner = geometry.Bounds.Min.XY;
-        for (int i = 0; i < vertices.Length; i++)
-        {
-            vertices[i] = new Vertex
-            {
-                Position = _positions[i],
-                Detail = lit ? _normals[i] : new((geometry.Positions[i].XY - corner) * perUnit + material.Offset, 0f),
-                Color = packed,
-                Finish = finish,
-            };
-        }
+        Vector2 origin = material.Offset - geometry.Bounds.Min.XY * perUnit;
+        bool hasPicture = material.HasPicture;
 
-        if (shape.Ink > 0f && !geometry.IsSheet && !material.HasPicture && !material.Additive)
+        batch.Use(state);
+        Span<Vertex> vertices = _world.AddFaces(batch);
+        for (int i = 0; i < vertices.Length; i++)
+            vertices[i] = style with
+            {
+                Position = _world.Positions[i],
+                Detail = hasPicture ? new(geometry.Positions[i].XY * perUnit + origin, 0f) : _world.Normals[i],
+            };
+
+        if (geometry.IsSheet)
+        {
+            Rims.Use(state with { Blended = true, Solid = null });
+            SoftenRim(vertices, 1f / pixelsPerUnit);
+        }
+        else if (!hasPicture)
         {
             // A shape that shrinks away takes its line with it.
-            float width = MathF.Min(lighting.InkWidth * shape.Ink, shape.Bounds.Extents.Length() / 2f);
-            Color ink = lighting.Ink;
-            WriteInk(
-                geometry,
-                width,
-                Vertex.PackColor(new Vector4(ink.R, ink.G, ink.B, shape.Color.W), false),
-                view.Forward
-            );
+            float ink = material.Additive
+                ? 0f
+                : MathF.Min(lighting.InkWidth * shape.Ink, shape.Bounds.Extents.Length() / 2f);
+            Lines.Use(new DrawState(inkProgram, Blended: true, IgnoresDepth: state.IgnoresDepth));
+            Ink(style with { Edge = new Vector2(0f, ink * pixelsPerUnit) }, 1f / pixelsPerUnit, view.Forward);
         }
     }
 
-    /// <summary>Writes the lit side of a shape, pressed along the light onto the ground.</summary>
-    public void WriteShadow(in PlacedShape shape, in CameraView view, LightingSettings lighting, float fineness)
+    private static Vertex StyleOf(in PlacedShape shape)
     {
-        Geometry geometry = Cut(shape, view, fineness);
-        if (!Place(geometry, shape.LocalToWorld, new Vector4(-lighting.Direction, 0f)))
-            return;
-
-        uint darkness = Vertex.Pack(new Vector4(shape.Color.W));
-        Span<Vertex> vertices = WriteFaces(geometry);
-        for (int i = 0; i < vertices.Length; i++)
-            vertices[i] = new Vertex { Position = lighting.ShadowOf(_positions[i]), Color = darkness };
-    }
-
-    private static Geometry Cut(in PlacedShape shape, in CameraView view, float fineness)
-    {
-        float pixelsPerUnit = view.PixelsPerUnitAt(view.DepthOf(shape.Bounds.Center)) * shape.Scale * fineness;
-        Geometry geometry = shape.Mesh.GeometryFor(pixelsPerUnit);
-        while (geometry.Positions.Length > Batch.MaxVertices && pixelsPerUnit > 1f)
-            geometry = shape.Mesh.GeometryFor(pixelsPerUnit /= 2f);
-        return geometry;
-    }
-
-    /// <summary>Moves the vertices into the world and finds which face the eye: a point, or with no w a direction.</summary>
-    private bool Place(Geometry geometry, in Matrix4x4 localToWorld, Vector4 eye)
-    {
-        if (geometry.Positions.Length > Batch.MaxVertices)
-            return false;
-
-        // The cofactors turn normals as the inverse would, and still exist for a shape that is squashed flat.
-        (Vector3 x, Vector3 y, Vector3 z) = (
-            localToWorld.X.AsVector3(),
-            localToWorld.Y.AsVector3(),
-            localToWorld.Z.AsVector3()
-        );
-        float sign = Vector3.Dot(Vector3.Cross(x, y), z) < 0f ? -1f : 1f;
-        (x, y, z) = (Vector3.Cross(y, z) * sign, Vector3.Cross(z, x) * sign, Vector3.Cross(x, y) * sign);
-
-        for (int i = 0; i < geometry.Positions.Length; i++)
+        bool isLit = shape.Material is { Shading: Shading.Toon, HasPicture: false };
+        float relief = isLit && !shape.Mesh.IsSheet ? 1f : 0f;
+        Vector4 flashed = Vector4.Lerp(shape.Color, Vector4.One with { W = shape.Color.W }, shape.Emission);
+        return new Vertex
         {
-            Vector3 local = geometry.Normals[i];
-            Vector3 position = _positions[i] = Vector3.Transform(geometry.Positions[i], localToWorld);
-            Vector3 normal = x * local.X + y * local.Y + z * local.Z;
-            _normals[i] = normal /= MathF.Sqrt(normal.LengthSquared() + 1e-30f);
-            _facing[i] = geometry.IsSheet ? 1f : Vector3.Dot(normal, eye.AsVector3() - position * eye.W);
-        }
-        return true;
+            Color = Vertex.PackColor(flashed, shape.Material.Additive),
+            Finish = Vertex.Pack(
+                new Vector4(relief * (1f - shape.Emission) * shape.Material.Relief, shape.Gloss * relief, 0f, 0f)
+            ),
+        };
     }
 
-    /// <summary>Adds the facing triangles. Their vertices are returned to be filled in.</summary>
-    private Span<Vertex> WriteFaces(Geometry geometry)
+    /// <summary>Fades a sheet out over one pixel all round.</summary>
+    private void SoftenRim(ReadOnlySpan<Vertex> vertices, float pixel)
     {
-        Span<Vertex> vertices = batch.Take(geometry.Positions.Length, geometry.FaceIndexCount, out int first);
-        int[] indices = geometry.Indices;
-        for (int i = 0; i < geometry.FaceIndexCount; i += 3)
+        foreach ((int from, int to, int inside) in _world.Source.Rim)
         {
-            (int a, int b, int c) = (indices[i], indices[i + 1], indices[i + 2]);
-            if (_facing[a] > 0f || _facing[b] > 0f || _facing[c] > 0f)
-                batch.Triangle(first + a, first + b, first + c);
+            Vector3 along = _world.Positions[to] - _world.Positions[from];
+            Vector3 inwards = _world.Positions[inside] - _world.Positions[from];
+            Vector3 across = Vector3.Cross(along, Vector3.Cross(along, inwards));
+            across *= pixel / MathF.Sqrt(across.LengthSquared() + 1e-30f);
+
+            Span<Vertex> quad = Rims.Quad();
+            (quad[0], quad[1]) = (vertices[from], vertices[to]);
+            quad[2] = quad[1] with { Position = quad[1].Position + across, Color = 0 };
+            quad[3] = quad[0] with { Position = quad[0].Position + across, Color = 0 };
         }
-        return vertices;
     }
 
-    private void WriteInk(Geometry geometry, float width, uint color, Vector3 forward)
+    private void Ink(in Vertex style, float pixel, Vector3 forward)
     {
-        int[] indices = geometry.Indices;
+        int[] indices = _world.Source.Indices;
+        float[] facing = _world.Facing;
         for (int i = 0; i < indices.Length; i += 3)
         {
             (int a, int b, int c) = (indices[i], indices[i + 1], indices[i + 2]);
-            (bool frontA, bool frontB, bool frontC) = (_facing[a] > 0f, _facing[b] > 0f, _facing[c] > 0f);
+            (bool frontA, bool frontB, bool frontC) = (facing[a] > 0f, facing[b] > 0f, facing[c] > 0f);
             if (frontA == frontB && frontB == frontC)
                 continue;
 
@@ -134,20 +106,30 @@ internal sealed class ShapeWriter(Batch batch)
                 frontB == frontC ? (a, b, c)
                 : frontA == frontC ? (b, c, a)
                 : (c, a, b);
-            Span<Vertex> quad = batch.Quad();
-            quad.Fill(new Vertex { Detail = Vector3.UnitZ, Color = color });
-            (quad[0].Position, quad[1].Position) = InkAcross(odd, left, width, forward);
-            (quad[3].Position, quad[2].Position) = InkAcross(odd, right, width, forward);
+            Span<Vertex> quad = Lines.Quad();
+            (quad[0], quad[1]) = InkAcross(odd, left, style, pixel, forward);
+            (quad[3], quad[2]) = InkAcross(odd, right, style, pixel, forward);
         }
     }
 
-    private (Vector3 Inner, Vector3 Outer) InkAcross(int from, int to, float width, Vector3 forward)
+    private (Vertex Inner, Vertex Outer) InkAcross(int from, int to, Vertex style, float pixel, Vector3 forward)
     {
-        float t = _facing[from] / (_facing[from] - _facing[to]);
-        Vector3 point = Vector3.Lerp(_positions[from], _positions[to], t);
-        Vector3 outwards = Vector3.Lerp(_normals[from], _normals[to], t).Normalized * width;
-
-        // Leaning towards the viewer keeps the line out of the ground that a shape stands on.
-        return (point - outwards * InkOverlap, point + outwards - forward * width);
+        float t = _world.Facing[from] / (_world.Facing[from] - _world.Facing[to]);
+        Vector3 point = Vector3.Lerp(_world.Positions[from], _world.Positions[to], t) - forward * pixel;
+        Vector3 outwards = Vector3.Lerp(_world.Normals[from], _world.Normals[to], t).Normalized;
+        float width = style.Edge.Y;
+        style.Detail = _world.NormalShownAt(_world.Facing[from] > 0f ? from : to);
+        return (
+            style with
+            {
+                Position = point - outwards * (Overlap * pixel),
+                Edge = new(-Overlap, width),
+            },
+            style with
+            {
+                Position = point + (outwards - forward * Lean) * ((width + 1f) * pixel),
+                Edge = new(width + 1f, width),
+            }
+        );
     }
 }

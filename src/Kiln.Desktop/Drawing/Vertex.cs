@@ -15,8 +15,11 @@ internal struct Vertex
     /// <summary>Premultiplied, so that no opacity means added light.</summary>
     public uint Color;
 
-    /// <summary>Of a lit surface: how much it is shaded, its gloss, its emission and its opacity.</summary>
+    /// <summary>Of a lit surface: how much it is shaded, and its gloss.</summary>
     public uint Finish;
+
+    /// <summary>Of an ink line, in pixels: how far out from its shape the vertex lies, and how wide the line is.</summary>
+    public Vector2 Edge;
 
     public static uint PackColor(Vector4 color, bool additive)
     {

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Kiln.Desktop;
@@ -8,13 +7,11 @@ public sealed class GameWindow : IDisposable
 {
     private const float ShareOfMonitor = 0.86f;
     private const int IconSize = 128;
-    private const int ColorBuffer = 0x4000;
-    private const uint DrawTarget = 0x8CA9;
 
     /// <summary>Opens a window of a size in pixels, or one that fits the monitor.</summary>
     public GameWindow((int Width, int Height)? size = null)
     {
-        ConfigFlags flags = ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
+        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
 
         // Elsewhere a window is measured in real pixels anyway.
         if (OperatingSystem.IsMacOS())
@@ -58,15 +55,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>What has been drawn and not yet shown, letterbox and all.</summary>
     public unsafe Texture Capture()
     {
-        // Read straight from the window, some drivers give one sample of each pixel and so jagged edges.
-        RenderTexture2D smooth = Raylib.LoadRenderTexture(Width, Height);
-        Rlgl.BindFramebuffer(DrawTarget, smooth.Id);
-        rlBlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ColorBuffer);
-        Rlgl.EnableFramebuffer(smooth.Id);
         byte* topFirst = Rlgl.ReadScreenPixels(Width, Height);
-        Rlgl.DisableFramebuffer();
-        Raylib.UnloadRenderTexture(smooth);
-
         var picture = new Texture(Width, Height);
         int row = Width * 4;
         for (int y = 0; y < Height; y++)
@@ -76,20 +65,6 @@ public sealed class GameWindow : IDisposable
     }
 
     public void Dispose() => Raylib.CloseWindow();
-
-    // The library's own binding of this function lacks its parameters.
-    [DllImport(Raylib.NativeLibName, CallingConvention = CallingConvention.Cdecl)]
-    private static extern void rlBlitFramebuffer(
-        int x,
-        int y,
-        int width,
-        int height,
-        int toX,
-        int toY,
-        int toWidth,
-        int toHeight,
-        int buffers
-    );
 
     private static void FitToMonitor()
     {

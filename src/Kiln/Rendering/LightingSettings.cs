@@ -5,7 +5,7 @@ public sealed class LightingSettings : DataAsset
 {
     /// <summary>The way the light travels; it must go into the board.</summary>
     [field: Serialized]
-    public Vector3 Direction { get; private set; } = new(0.42f, -0.36f, 0.83f);
+    public Vector3 Direction { get; private set; } = new(0.42f, -0.26f, 0.87f);
 
     /// <summary>Multiplies the lit side of a shape.</summary>
     [field: Serialized]
@@ -13,18 +13,18 @@ public sealed class LightingSettings : DataAsset
 
     /// <summary>Multiplies the shaded side of a shape.</summary>
     [field: Serialized]
-    public Color Shade { get; private set; } = new(0.72f, 0.66f, 0.82f, 1f);
+    public Color Shade { get; private set; } = new(0.77f, 0.69f, 0.82f, 1f);
 
     /// <summary>Multiplies the ground where a shadow falls.</summary>
     [field: Serialized]
-    public Color Shadow { get; private set; } = new(0.55f, 0.64f, 0.7f, 1f);
+    public Color Shadow { get; private set; } = new(0.59f, 0.68f, 0.72f, 1f);
 
     [field: Serialized]
     public Color Ink { get; private set; } = new(0.137f, 0.098f, 0.259f, 1f);
 
     /// <summary>The usual width of an outline, in world units.</summary>
     [field: Serialized]
-    public float InkWidth { get; private set; } = 0.085f;
+    public float InkWidth { get; private set; } = 0.095f;
 
     /// <summary>The z of the plane that shadows fall on.</summary>
     [field: Serialized]

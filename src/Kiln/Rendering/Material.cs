@@ -34,6 +34,10 @@ public sealed class Material : DataAsset
     [field: Serialized]
     public bool OnTop { get; set; }
 
+    /// <summary>How dark the shaded side is, from 0 to 1.</summary>
+    [field: Serialized]
+    public float Relief { get; set; } = 1f;
+
     /// <summary>The strength of the highlight, from 0 to 1.</summary>
     [field: Serialized]
     public float Gloss { get; set; } = 0.3f;

@@ -14,7 +14,10 @@ public abstract class Renderer : Component
     /// <summary>The enabled renderers, in no particular order.</summary>
     public static IReadOnlyList<Renderer> All => Active;
 
-    /// <summary>Among see-through things, a higher order is drawn over a lower one whatever their distances.</summary>
+    /// <summary>
+    /// Among see-through things, a higher order is drawn over a lower one whatever their distances. Below 0 it is also
+    /// drawn under the outlines of solid things, as a halo or a trail should be.
+    /// </summary>
     [field: Serialized]
     public int SortingOrder { get; set; }
 

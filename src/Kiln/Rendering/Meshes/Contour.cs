@@ -93,12 +93,29 @@ internal sealed class Contour(GeometryBuilder builder) : List<Contour.Point>
                 .Arc(new Vector2(-backBevel, backBevel), backBevel, -90f, 0f)
                 .Arc(new Vector2(-frontBevel, depth - frontBevel), frontBevel, 0f, 90f)
         );
-        builder.Fill(Inset(frontBevel), -depth, -Vector3.UnitZ);
-        builder.Fill(Inset(backBevel), 0f, Vector3.UnitZ);
+        Fill(frontBevel, -depth, -Vector3.UnitZ);
+        Fill(backBevel, 0f, Vector3.UnitZ);
     }
 
-    public List<Vector2> Inset(float distance) =>
-        Polygons.WithoutRepeats(this.Select(point => point.Offset(-distance)), closed: true);
+    /// <summary>Fills this closed line, shrunk by <paramref name="inset"/>, with a flat face.</summary>
+    public void Fill(float inset, float z, Vector3 normal)
+    {
+        // Shrinking can make a line cross itself, so the triangles are cut from one that has hardly shrunk.
+        float slightly = MathF.Min(inset, 0.002f);
+        Point[] corners =
+        [
+            .. this.Where(
+                (point, i) => Vector2.Distance(point.Offset(-slightly), this[(i + 1) % Count].Offset(-slightly)) > 1e-4f
+            ),
+        ];
+        int first = builder.VertexCount;
+        foreach (Point corner in corners)
+            builder.Add(new Vector3(corner.Offset(-inset), z), normal);
+        foreach (
+            int[] triangle in Polygons.Triangulate([.. corners.Select(corner => corner.Offset(-slightly))]).Chunk(3)
+        )
+            builder.Triangle(first + triangle[0], first + triangle[1], first + triangle[2]);
+    }
 
     private void Bend(Vector2 start, Vector2 tip, Vector2 end, int segments)
     {

@@ -20,9 +20,12 @@ public abstract class DrawnMesh : Mesh
     [Serialized]
     private float _round;
 
-    private protected Outline Line => _outline ??= Outline.Through(_points, _closed, _mirror);
+    private protected Outline Line => _outline ??= Outline.Through(_points, _closed || IsArea, _mirror);
 
     private protected IReadOnlyList<Vector2> Points => Line.Path;
+
+    /// <summary>Whether the line is the border of an area, and so closed whatever was written.</summary>
+    private protected virtual bool IsArea => true;
 
     private protected float Round => _round;
 

@@ -15,6 +15,12 @@ public sealed class Geometry
 
     public required int FaceIndexCount { get; init; }
 
+    /// <summary>Leads from any vertex into a ring of those that lie in the same place and belong to a face.</summary>
+    public required int[] NextOnFace { get; init; }
+
+    /// <summary>The sides that lie on a sheet's border, each with the third corner of its triangle.</summary>
+    public required (int From, int To, int Inside)[] Rim { get; init; }
+
     public required Bounds Bounds { get; init; }
 
     /// <summary>A sheet shows from both sides and has no ink line.</summary>

@@ -54,16 +54,6 @@ public sealed class GeometryBuilder(float tolerance)
         }
     }
 
-    /// <summary>Fills a polygon that lies at depth <paramref name="z"/>.</summary>
-    public void Fill(IReadOnlyList<Vector2> polygon, float z, Vector3 normal)
-    {
-        int first = VertexCount;
-        foreach (Vector2 point in polygon)
-            Add(new Vector3(point, z), normal);
-        foreach (int[] corners in Polygons.Triangulate(polygon).Chunk(3))
-            Triangle(first + corners[0], first + corners[1], first + corners[2]);
-    }
-
     /// <summary>Adds a copy of finished geometry.</summary>
     public void Append(Geometry geometry)
     {
@@ -84,8 +74,40 @@ public sealed class GeometryBuilder(float tolerance)
             Normals = [.. _normals],
             Indices = [.. _faces, .. _edges],
             FaceIndexCount = _faces.Count,
+            NextOnFace = LinkTwins(),
+            Rim = isSheet ? FindRim() : [],
             Bounds = Bounds.FromMinMax(min, max),
             IsSheet = isSheet,
         };
     }
+
+    /// <summary>Equal for points that differ only by rounding. The shift keeps round numbers off the borders between cells.</summary>
+    private static Vector3 Snap(Vector3 point) => Vector3.Round(point * 2000f + new Vector3(0.123f));
+
+    private int[] LinkTwins()
+    {
+        int[] next = [.. Enumerable.Range(0, VertexCount)];
+        HashSet<int> onFace = [.. _faces];
+        foreach (IGrouping<Vector3, int> twins in Enumerable.Range(0, VertexCount).GroupBy(i => Snap(_positions[i])))
+        {
+            int[] ring = [.. twins.Where(onFace.Contains)];
+            if (ring.Length > 0)
+                foreach (int vertex in twins)
+                    next[vertex] = ring[(Array.IndexOf(ring, vertex) + 1) % ring.Length];
+        }
+        return next;
+    }
+
+    /// <summary>The sides that no second triangle shares, going by where they lie and not by their vertex numbers.</summary>
+    private (int, int, int)[] FindRim() =>
+        [
+            .. _faces
+                .Chunk(3)
+                .SelectMany(t =>
+                    new (int From, int To, int Inside)[] { (t[0], t[1], t[2]), (t[1], t[2], t[0]), (t[2], t[0], t[1]) }
+                )
+                .GroupBy(side => Snap(_positions[side.From] + _positions[side.To]))
+                .Where(sides => sides.Count() == 1)
+                .Select(sides => sides.First()),
+        ];
 }

@@ -18,7 +18,8 @@ public sealed class Quad : Mesh
 
     protected internal override void Build(GeometryBuilder builder)
     {
-        (float x, float y) = (_size.X / 2f, _size.Y / 2f);
-        builder.Fill([new(-x, -y), new(x, -y), new(x, y), new(-x, y)], 0f, -Vector3.UnitZ);
+        for (int corner = 0; corner < 4; corner++)
+            builder.Add(new Vector3(_size * new Vector2(corner % 2 - 0.5f, corner / 2 - 0.5f), 0f), -Vector3.UnitZ);
+        builder.Weave(2, 2, joinLastRowToFirst: false);
     }
 }

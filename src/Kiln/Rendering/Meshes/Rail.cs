@@ -18,6 +18,8 @@ public sealed class Rail : DrawnMesh
 
     public override bool IsSheet => _height <= 0f;
 
+    private protected override bool IsArea => false;
+
     protected internal override void Build(GeometryBuilder builder)
     {
         bool closed = Line.Closed;

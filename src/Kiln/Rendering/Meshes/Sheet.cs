@@ -5,6 +5,5 @@ public sealed class Sheet : DrawnMesh
 {
     public override bool IsSheet => true;
 
-    protected internal override void Build(GeometryBuilder builder) =>
-        builder.Fill(Edge(builder).Inset(0f), 0f, -Vector3.UnitZ);
+    protected internal override void Build(GeometryBuilder builder) => Edge(builder).Fill(0f, 0f, -Vector3.UnitZ);
 }

@@ -10,6 +10,10 @@ public sealed class Sphere : RevolvedMesh
     [Serialized, Range(1f, 180f)]
     private float _arc = 180f;
 
+    /// <summary>The radius of a lip below the cut.</summary>
+    [Serialized]
+    private float _round;
+
     [Shorthand]
     public static Sphere From(float radius)
     {
@@ -24,8 +28,9 @@ public sealed class Sphere : RevolvedMesh
         if (_arc < 180f)
         {
             (float sin, float cos) = MathF.SinCos(rim * Maths.DegToRad);
-            profile.Add(new(new Vector2(0f, sin * _radius), -Vector2.UnitY, default, default));
-            profile.Arc(new Vector2(cos, sin) * _radius, 0f, -90f, rim);
+            Vector2 lip = new Vector2(cos, sin) * (_radius - _round);
+            profile.Add(new(new Vector2(0f, lip.Y - _round), -Vector2.UnitY, default, default));
+            profile.Arc(lip, _round, -90f, rim);
         }
         profile.Arc(Vector2.Zero, _radius, rim, 90f);
     }
