@@ -6,19 +6,20 @@ namespace Kiln.Desktop;
 /// <summary>Turns an outline into each pixel's distance from it, from which a shader draws it sharp at any size and weight.</summary>
 internal static class DistanceField
 {
-    private const int PiecesPerCurve = 5;
+    /// <summary>How far, in pixels, the straight pieces may stray from a curve.</summary>
+    private const float Tolerance = 0.03f;
 
-    /// <summary>A byte for each pixel of the area: 0 at <paramref name="spread"/> outside, 255 as far inside.</summary>
-    public static byte[] Of(SKPath outline, SKRectI area, float spread)
+    /// <summary>For each pixel of the area, its distance in ems, positive inside. Bytes would make large letters ragged.</summary>
+    public static Half[] Of(SKPath outline, SKRectI area, float em)
     {
         var edges = Flatten(outline);
-        var field = new byte[area.Width * area.Height];
+        var field = new Half[area.Width * area.Height];
         for (var y = 0; y < area.Height; y++)
         for (var x = 0; x < area.Width; x += Vector<float>.Count)
         {
             var distances = Distances(edges, Vector.CreateSequence(area.Left + x + 0.5f, 1f), area.Top + y + 0.5f);
             for (var lane = 0; lane < Math.Min(Vector<float>.Count, area.Width - x); lane++)
-                field[y * area.Width + x + lane] = Color.ToByte(0.5f + distances[lane] / (2 * spread));
+                field[y * area.Width + x + lane] = (Half)(distances[lane] / em);
         }
         return field;
     }
@@ -60,7 +61,7 @@ internal static class DistanceField
                 b = new(points[1].X, points[1].Y),
                 c = new(points[2].X, points[2].Y);
             var from = a;
-            var pieces = verb == SKPathVerb.Line ? 1 : PiecesPerCurve;
+            var pieces = verb == SKPathVerb.Line ? 1 : 1 + (int)MathF.Sqrt((a - 2 * b + c).Length() / (4 * Tolerance));
             for (var i = 1f; i <= pieces; i++)
             {
                 var t = i / pieces;

@@ -5,8 +5,8 @@ namespace Kiln.Desktop;
 /// <summary>Creates the textures that the UI is drawn from.</summary>
 internal static class GlTextures
 {
-    /// <summary>A smoothly filtered texture that does not repeat.</summary>
-    public static unsafe uint Load(byte[] pixels, int width, int height, PixelFormat format)
+    /// <summary>A smoothly filtered texture that does not repeat; without pixels, it is to be filled in later.</summary>
+    public static unsafe uint Load(byte[]? pixels, int width, int height, PixelFormat format)
     {
         var texture = new Texture2D { Mipmaps = 1 };
         fixed (byte* data = pixels)

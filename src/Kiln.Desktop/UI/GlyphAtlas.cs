@@ -38,8 +38,8 @@ internal sealed class GlyphAtlas : IDisposable
         var ink = outline.Bounds;
         var area = SKRectI.Ceiling(SKRect.Inflate(ink, Reach * Em + 1, Reach * Em + 1), outwards: true);
         MakeRoom(area.Width, area.Height);
-        fixed (byte* field = DistanceField.Of(outline, area, Reach * Em))
-            Rlgl.UpdateTexture(_pages[^1], _x, _y, area.Width, area.Height, PixelFormat.UncompressedGrayscale, field);
+        fixed (Half* field = DistanceField.Of(outline, area, Em))
+            Rlgl.UpdateTexture(_pages[^1], _x, _y, area.Width, area.Height, PixelFormat.UncompressedR16, field);
 
         var pen = new Vector2(_x - area.Left, _y - area.Top) / PageSize;
         _x += area.Width;
@@ -53,9 +53,7 @@ internal sealed class GlyphAtlas : IDisposable
             (_x, _y, _rowHeight) = (0, _y + _rowHeight, 0);
         if (_pages.Count > 0 && _y + height <= PageSize)
             return;
-        _pages.Add(
-            GlTextures.Load(new byte[PageSize * PageSize], PageSize, PageSize, PixelFormat.UncompressedGrayscale)
-        );
+        _pages.Add(GlTextures.Load(null, PageSize, PageSize, PixelFormat.UncompressedR16));
         (_x, _y, _rowHeight) = (0, 0, 0);
     }
 

@@ -55,7 +55,7 @@ internal sealed class LabelPainter(Pen pen, GlyphAtlas atlas, SpriteTextures spr
 
             pen.Use(Brush.Glyph, cell.Page);
             pen.Ink.Color = pen.Mix(ink ?? ColorOf(glyph));
-            pen.Ink.Shape = new Vector4(2 * GlyphAtlas.Reach * pixelsPerEm, swell * pixelsPerEm, hollow, 0);
+            pen.Ink.Shape = new Vector4(pixelsPerEm, swell * pixelsPerEm, hollow, 0);
             pen.Quad(new Rect(PenAt(glyph) + corner * em, area.Size * em), cell.InPage(area), slant * area.Height * em);
         }
     }

@@ -51,7 +51,7 @@ internal sealed class UiShader : IDisposable
         #elif defined(Picture)
             result = color * texture(picture, places.xy);
         #elif defined(Glyph)
-            float field = (texture(picture, places.xy).r - 0.5) * shape.x;
+            float field = texture(picture, places.xy).r * shape.x;
             result = color * (cover(field + shape.y) * (1.0 - shape.z * cover(field - 1.0)));
         #else
             vec2 p = places.xy;
