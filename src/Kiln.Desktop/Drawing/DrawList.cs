@@ -76,6 +76,7 @@ internal sealed class DrawList(ScenePrograms programs, MaterialPictures pictures
         bool blended = shape.Color.W < 1f || material.Additive || material.OnTop || picture is { IsOpaque: false };
         ShowsGround |= isGround;
 
+        bool isSkin = (isLit || renderer.Model is not null) && picture is null && !isGround && !material.Additive;
         Renderer whole = renderer.Model ?? (Renderer)renderer;
         (DrawItem.Pass pass, float rank) = (blended, isGround) switch
         {
@@ -92,7 +93,7 @@ internal sealed class DrawList(ScenePrograms programs, MaterialPictures pictures
             picture?.Texture.Id ?? 0,
             blended,
             material.OnTop,
-            blended && isLit && !material.Additive ? whole : null
+            blended && isSkin ? whole : null
         );
         _items.Add(new(pass, blended ? renderer.SortingOrder : 0, rank, _items.Count, state, index));
     }

@@ -49,12 +49,13 @@ internal sealed class ScenePainter : IDisposable
         Renderer? solid = null;
         foreach (ref readonly DrawItem item in _list.Items)
         {
-            if (item.State.Blended)
+            // A see-through model gets its edges once it is whole, or those of its hidden parts would show.
+            if (item.State.Blended && (solid is null || item.State.Solid != solid))
+            {
                 _writer.Rims.Release();
-
-            // A see-through model gets its lines once it is whole, or those of its hidden parts would show.
-            if (item.CoversInk && (solid is null || item.State.Solid != solid))
-                _writer.Lines.Release();
+                if (item.CoversInk)
+                    _writer.Lines.Release();
+            }
             solid = item.State.Solid;
 
             if (item.Source is not null)

@@ -19,9 +19,7 @@ public sealed class GameWindow : IDisposable
         if (size is null)
             flags |= ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow;
 
-        NativeLog.Attach();
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(size?.Width ?? Screen.Width, size?.Height ?? Screen.Height, Application.ProductName);
+        WindowOpener.Open(size?.Width ?? Screen.Width, size?.Height ?? Screen.Height, flags);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 320);
         ShowIcon();

@@ -15,7 +15,7 @@ public sealed class Material : DataAsset
     [field: Serialized]
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>The property "_OverlayColor": painted over all colours, as thickly as it is opaque. Frost, ash, stone.</summary>
+    /// <summary>The property "_OverlayColor": dyes all colours, as strongly as it is opaque. Frost, ash, stone.</summary>
     [field: Serialized]
     public Color Overlay { get; set; }
 

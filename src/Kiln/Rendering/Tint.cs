@@ -15,6 +15,9 @@ public readonly record struct Tint(Vector4 Multiplier, Vector4 Overlay, float Em
     public Vector4 Apply(Color color)
     {
         Vector4 tinted = color.ToVector4() * Multiplier;
-        return Vector4.Lerp(tinted, Overlay with { W = tinted.W }, Overlay.W);
+
+        // Dark stays dark under an overlay, so that a frozen face is still a face.
+        float brightness = 0.1f + 1.2f * Vector3.Dot(tinted.AsVector3(), new Vector3(0.4f, 0.45f, 0.15f));
+        return Vector4.Lerp(tinted, (Overlay * brightness) with { W = tinted.W }, Overlay.W);
     }
 }

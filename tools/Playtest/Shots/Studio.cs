@@ -11,7 +11,12 @@ public sealed class Studio : IDisposable
     public Studio(PictureSize size)
     {
         _screen = new VirtualScreen(size.Width, size.Height);
+
+        // A window that cannot open ends the process, before anyone could print a log that is only kept.
+        var output = EngineLog.Output;
+        EngineLog.Output = Console.Error;
         Window = new GameWindow((size.Width, size.Height));
+        EngineLog.Output = output;
         Painter = new FramePainter(Window);
     }
 

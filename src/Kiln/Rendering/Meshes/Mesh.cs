@@ -16,7 +16,7 @@ public abstract class Mesh : DataAsset
     /// <summary>Triangles that look smooth when one unit of the mesh covers so many pixels.</summary>
     public Geometry GeometryFor(float pixelsPerUnit)
     {
-        int level = (int)Math.Clamp(MathF.Round(MathF.Log2(MathF.Max(pixelsPerUnit, 1f))), 0f, Levels - 1);
+        int level = (int)Math.Clamp(MathF.Ceiling(MathF.Log2(MathF.Max(pixelsPerUnit * 0.8f, 1f))), 0f, Levels - 1);
         return _levels[level] ??= Cut(ErrorInPixels / (1 << level));
     }
 
