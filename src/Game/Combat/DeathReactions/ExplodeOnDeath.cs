@@ -33,12 +33,8 @@ public sealed class ExplodeOnDeath : DeathReaction, IDamage, IValidated
         var position = Transform.Position;
         Battlefield.CreateAreaDamage(this, position.XY, _radius, _damage, FindComponent<Collider2D>());
 
-        if (_useDisplayRadius && _radiusDisplay?.GetAt(position, Quaternion.Identity) is { } display)
-        {
-            display.PlayScale(position + _offset, _radius);
-            display.FadeOut(_displayLifetime);
-            display.SceneObject.ReleaseWithDelay(_displayLifetime);
-        }
+        if (_useDisplayRadius)
+            _radiusDisplay?.ShowCopy(position + _offset, _radius, _displayLifetime);
         FindComponent<CameraShakeEffect>()?.TriggerShake();
     }
 }

@@ -1,0 +1,5 @@
+/// <summary>Something that moves.</summary>
+public interface IVelocity
+{
+    Vector3 Velocity { get; }
+}

@@ -1,0 +1,42 @@
+/// <summary>Moves its object along an arc, without physics.</summary>
+public sealed class JumpAnimation : SceneBehaviour
+{
+    /// <summary>Reshapes the fraction of the time before the altitude curve reads it.</summary>
+    [Serialized]
+    private Curve _jumpSmoothCurve = Curve.Linear();
+
+    [Serialized, Required]
+    private Curve _jumpAltitudeCurve = null!;
+
+    [Serialized]
+    private Vector3 _jumpAxis = Vector3.Up;
+
+    private Routine? _jumpCoroutine;
+
+    public event Action? JumpStarted;
+
+    public event Action? JumpEnded;
+
+    public void KinematicJump(float duration, float jumpHeight, Vector3 endPos, Action? atEnd = null) =>
+        _jumpCoroutine = StartRoutine(Jump(duration, jumpHeight, endPos, atEnd));
+
+    /// <summary>Stops the last jump that <see cref="KinematicJump"/> started.</summary>
+    public void StopJump() => StopRoutine(_jumpCoroutine);
+
+    /// <summary>A routine for the caller to start on this component.</summary>
+    public IEnumerator Jump(float duration, float jumpHeight, Vector3 endPos, Action? atEnd = null)
+    {
+        JumpStarted?.Invoke();
+        var start = Transform.Position;
+        for (var elapsed = 0f; elapsed < duration; elapsed += Time.Delta)
+        {
+            var fraction = elapsed / duration;
+            var altitude = _jumpAltitudeCurve.Evaluate(_jumpSmoothCurve.Evaluate(fraction)) * jumpHeight;
+            Transform.Position = Vector3.Lerp(start, endPos, fraction) + _jumpAxis * altitude;
+            yield return null;
+        }
+        Transform.Position = endPos;
+        atEnd?.Invoke();
+        JumpEnded?.Invoke();
+    }
+}

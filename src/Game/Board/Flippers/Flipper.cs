@@ -1,0 +1,119 @@
+using QuillonTools.AudioManager;
+
+/// <summary>A flipper. It strokes on every press, always finishes a stroke, and stays up until the release.</summary>
+[Requires<Body2D>, Requires<Collider2D>]
+public sealed partial class Flipper : SceneBehaviour
+{
+    /// <summary>Degrees a second.</summary>
+    public const float REST_SPEED = 1000f;
+
+    [Serialized]
+    private Axis _flipAxis = Axis.Right;
+
+    [Serialized]
+    private float _maxAngle = 25f;
+
+    [Serialized, Range(1f)]
+    private float _angleSpeed = 20f;
+
+    /// <summary>A stroke that gathers speed carries the ball for longer, and so can be aimed.</summary>
+    [Serialized]
+    private Ease _strokeEase;
+
+    [Serialized]
+    private AudioData? _strokeSound;
+
+    [Serialized]
+    private AudioData? _returnSound;
+
+    private Body2D _rbody = null!;
+    private float _originalRotation;
+    private float _flipDirection;
+    private Tween? _flipTween;
+    private Tween? _restTween;
+    private bool _isFlipping;
+    private bool _isRaised;
+    private Action? _afterFlipping;
+
+    public enum Axis
+    {
+        Left,
+        Right,
+    }
+
+    /// <summary>True during a stroke, and no longer while the flipper is held up.</summary>
+    public bool IsFlipped => _isFlipping;
+
+    public void SimpleFlip() => Flip(1f);
+
+    public void Flip(float amplitude)
+    {
+        if (_isFlipping)
+            return;
+        _flipTween?.Kill();
+        _restTween?.Complete();
+        _isFlipping = true;
+        var angle = _maxAngle * amplitude;
+        _flipTween = _rbody
+            .TweenRotation(_originalRotation + angle * _flipDirection, angle / _angleSpeed)
+            .WithEase(_strokeEase)
+            .OnComplete(EndStroke);
+        SetRaised(true, _strokeSound);
+    }
+
+    public void Rest()
+    {
+        if (_isFlipping)
+        {
+            _afterFlipping = Rest;
+            return;
+        }
+        KillTweens();
+        _restTween = _rbody.TweenRotation(_originalRotation, _maxAngle / REST_SPEED);
+        SetRaised(false, _returnSound);
+    }
+
+    /// <summary>Puts the flipper down at once, ready for the next press.</summary>
+    public void ForceRest()
+    {
+        KillTweens();
+        (_isFlipping, _isRaised, _afterFlipping) = (false, false, null);
+        _rbody.Rotation = _originalRotation;
+    }
+
+    protected override void OnEnabled()
+    {
+        _rbody = GetComponent<Body2D>();
+        _originalRotation = _rbody.Rotation;
+        _flipDirection = _flipAxis == Axis.Right ? -1f : 1f;
+        FlipperInput.Down += SimpleFlip;
+        FlipperInput.Up += Rest;
+    }
+
+    protected override void OnDisabled()
+    {
+        FlipperInput.Down -= SimpleFlip;
+        FlipperInput.Up -= Rest;
+    }
+
+    private void EndStroke()
+    {
+        _isFlipping = false;
+        _afterFlipping?.Invoke();
+        _afterFlipping = null;
+    }
+
+    private void KillTweens()
+    {
+        _flipTween?.Kill();
+        _restTween?.Kill();
+    }
+
+    // Every release asks for a return, also on menus, so only a flipper that really moves is heard.
+    private void SetRaised(bool raised, AudioData? sound)
+    {
+        if (raised != _isRaised && sound is not null)
+            AudioManager.Play(sound);
+        _isRaised = raised;
+    }
+}

@@ -1,0 +1,20 @@
+/// <summary>Shows the numbers that float from hits.</summary>
+public sealed class HitDamageNumberPooler : PopupPooler<HitDamageNumberPooler, HitDamageNumber>
+{
+    public HitDamageNumber CreateInstance(Vector3 position, float damageValue, bool isCritical, Color? color = null)
+    {
+        var number = ShowNext(position);
+        number.SetValue(MathF.Round(damageValue, MidpointRounding.ToEven));
+        number.SetCritical(isCritical);
+        number.SetColor(color);
+        return number;
+    }
+
+    /// <summary>Shows a text in place of a number.</summary>
+    public HitDamageNumber CreateInstance(Vector3 position, string value, Color? color = null)
+    {
+        var number = CreateInstance(position, 0f, isCritical: false, color);
+        number.SetText(value);
+        return number;
+    }
+}
