@@ -8,6 +8,9 @@ internal sealed unsafe class Batch : IDisposable
     public const int MaxVertices = ushort.MaxValue;
     public const int MaxIndices = MaxVertices * 6;
 
+    // Handing triangles over in such amounts keeps the driver busy while the next ones are made.
+    private const int HandfulOfIndices = 24_000;
+
     private readonly Vertex[] _vertices = new Vertex[MaxVertices];
     private readonly ushort[] _indices = new ushort[MaxIndices];
     private readonly uint _array = Rlgl.LoadVertexArray();
@@ -19,6 +22,7 @@ internal sealed unsafe class Batch : IDisposable
 
     public Batch()
     {
+        SoftwareDriver.KeepFreedMemory();
         Rlgl.EnableVertexArray(_array);
         _vertexBuffer = Rlgl.LoadVertexBuffer(null, MaxVertices * sizeof(Vertex), true);
         Describe(0, 3, Rlgl.FLOAT, 0);
@@ -44,7 +48,11 @@ internal sealed unsafe class Batch : IDisposable
     /// <summary>Hands out vertices to fill in, with room for so many indices after them.</summary>
     public Span<Vertex> Take(int vertices, int indices, out int first)
     {
-        if (VertexCount + vertices > MaxVertices || _indexCount + indices > MaxIndices)
+        if (
+            _indexCount >= HandfulOfIndices
+            || VertexCount + vertices > MaxVertices
+            || _indexCount + indices > MaxIndices
+        )
             Flush();
         first = VertexCount;
         VertexCount += vertices;
@@ -112,6 +120,10 @@ internal sealed unsafe class Batch : IDisposable
         Rlgl.DrawVertexArrayElements(0, _indexCount, null);
         Rlgl.EnableDepthMask();
         Rlgl.DisableVertexArray();
+
+        // Small see-through things come by the dozen, and are not worth waking the driver for.
+        if (_indexCount >= HandfulOfIndices / 8 || !_state.Blended)
+            SoftwareDriver.StartDrawing();
         Counts = new DrawCounts(Counts.Calls + 1, Counts.Triangles + _indexCount / 3);
     }
 

@@ -29,12 +29,15 @@ public abstract class DrawnMesh : Mesh
 
     private protected float Round => _round;
 
-    /// <summary>The line, closed, with its normals pointing outwards.</summary>
-    private protected Contour Edge(GeometryBuilder builder)
+    /// <summary>The line, closed, with its normals pointing outwards. A corner tighter than a bevel would fold it.</summary>
+    private protected Contour Edge(GeometryBuilder builder, float leastRound = 0f)
     {
         List<Vector2> polygon = Polygons.WithoutRepeats(Points, closed: true);
         if (!Line.IsCounterClockwise)
             polygon.Reverse();
-        return new Contour(builder).Loop(polygon.Count >= 3 ? polygon : [], _round);
+        return new Contour(builder).Loop(
+            polygon.Count >= 3 ? polygon : [],
+            _round > 0f ? MathF.Max(_round, leastRound) : 0f
+        );
     }
 }

@@ -10,5 +10,5 @@ public sealed class Extrusion : DrawnMesh
     private float _bevel = 0.05f;
 
     protected internal override void Build(GeometryBuilder builder) =>
-        Edge(builder).Extrude(_depth, MathF.Min(_bevel, _depth), 0f);
+        Edge(builder, leastRound: _bevel * 1.5f).Extrude(_depth, MathF.Min(_bevel, _depth), 0f);
 }
