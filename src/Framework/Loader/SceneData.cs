@@ -31,6 +31,16 @@ public class SceneData : ContentData, IValidated
 
     public SceneReference SceneReference => _sceneReference;
 
+    /// <summary>The data of a level: a scene that is the active one until a reload unloads it.</summary>
+    public static SceneData OfLevel(string path)
+    {
+        var data = Create<SceneData>();
+        data.Name = path;
+        data._sceneReference = SceneReference.From(path);
+        data._isLevel = data._shouldBeActiveScene = true;
+        return data;
+    }
+
     public IEnumerable<string> Validate()
     {
         var path = ProjectSettings.Current.ScenePaths[_sceneReference.SceneBuildIndex];

@@ -1,0 +1,18 @@
+namespace QuillonFramework;
+
+/// <summary>Reports a won level and saves the run for the next one.</summary>
+public sealed class LevelSuccessHandler : FrameworkHandler
+{
+    private const float DELAY_BEFORE_RELOAD = 1f;
+
+    public override void Execute()
+    {
+        EngineLog.Info("Level success");
+        AnalyticsService.SendLevelSuccessEvent();
+        AnalyticsService.SendStageData(AnalyticsService.StageEndType.Win);
+        PlayerSave.Current.RunProgression.IncrementLevelToLoad();
+        Player.Instance.SaveRun();
+        PlayerSave.Current.Save();
+        LevelScope.Delay(DELAY_BEFORE_RELOAD, Continue);
+    }
+}

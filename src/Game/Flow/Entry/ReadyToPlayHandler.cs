@@ -1,0 +1,64 @@
+using Menus;
+using QuillonTools.Menus;
+using QuillonTools.TouchInput;
+
+namespace QuillonFramework;
+
+/// <summary>Shows the screens of a level that is about to start, and waits for the first touch on the board.</summary>
+public sealed class ReadyToPlayHandler : FrameworkHandler
+{
+    private const float ENEMY_INFO_DURATION = 4f;
+
+    public override void Execute()
+    {
+        EngineLog.Info("Ready to play");
+        TouchInputHandler.INSTANCE!.SetActive(true);
+        TouchInputHandler.TOUCH_MANAGER.OnTouchDown += FirstInput;
+        LevelScope.Ending += StopListening;
+        FlipperInput.Enable(true);
+
+        MenuManager.Instance.HideAllMenusImmediately();
+        GameOptionsMenu.Instance.Show();
+        MoneyMenu.Instance.Show();
+        TestMenu.Instance.Show();
+        InputTutoMenu.Instance.Show();
+        StageInfoMenu.Instance.Show();
+        ShowEnemyInfoIfNewEncountered();
+    }
+
+    protected override void OnSequenceInterrupted() => StopListening();
+
+    private static void ShowEnemyInfoIfNewEncountered()
+    {
+        var met = PlayerSave.Current.LastRun.EncounteredEnemies;
+        foreach (var kind in EnemyMaster.Enemies.Select(enemy => enemy.EnemyType).Where(kind => !met.Contains(kind)))
+        {
+            if (GameDataBase.EnemyDataBase.GetAssetFromType(kind) is not { } asset)
+            {
+                EngineLog.Error($"cant find asset for {kind}");
+            }
+            else if (asset.ShowInfoWhenEncounter)
+            {
+                EnemyInfoMenu.Instance.ShowAndHide(ENEMY_INFO_DURATION, asset.Icon, asset.Info);
+                met.Add(kind);
+                PlayerSave.Current.Save();
+                return;
+            }
+        }
+    }
+
+    private void FirstInput(FingerTouch finger)
+    {
+        // A key is never over the UI, so the screen of a choice does not keep it from the board.
+        if (finger.isOverUI || ShowPowerupChoiceHandler.IsUnderWay)
+            return;
+        StopListening();
+        Continue();
+    }
+
+    private void StopListening()
+    {
+        TouchInputHandler.TOUCH_MANAGER.OnTouchDown -= FirstInput;
+        LevelScope.Ending -= StopListening;
+    }
+}

@@ -1,0 +1,13 @@
+/// <summary>A card that gives a ball.</summary>
+public sealed class BallMetaAsset : MetaAsset
+{
+    /// <summary>The ball's icon in the list of the player's balls.</summary>
+    public Sprite? SmallSprite;
+
+    [Serialized]
+    private BallMetaData _ballIdData;
+
+    public override MetaData IdData => _ballIdData;
+
+    public BallType BallType => _ballIdData.Type;
+}

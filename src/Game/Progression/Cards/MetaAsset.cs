@@ -1,0 +1,11 @@
+/// <summary>What a power-up card shows.</summary>
+public class MetaAsset : DataAsset
+{
+    public string NameDisplay = "";
+    public Sprite? Sprite;
+    public Color MainColor = Color.White;
+    public string Description = "Do Damage";
+
+    /// <summary>What the card gives.</summary>
+    public virtual MetaData? IdData => null;
+}

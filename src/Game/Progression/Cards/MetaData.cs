@@ -1,0 +1,5 @@
+/// <summary>The identity of a card.</summary>
+public interface MetaData
+{
+    string Id { get; }
+}

@@ -1,0 +1,5 @@
+/// <summary>What a card that gives no ball can do.</summary>
+public enum SkillType
+{
+    Heal,
+}

@@ -1,0 +1,2 @@
+/// <summary>The asset of each kind of ball.</summary>
+public sealed class BallDataBase : GenericDataBase<PowerupAsset, BallType>;

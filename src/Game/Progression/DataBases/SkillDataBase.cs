@@ -1,0 +1,2 @@
+/// <summary>The card of each skill.</summary>
+public sealed class SkillDataBase : GenericDataBase<SkillMetaAsset, SkillType>;
