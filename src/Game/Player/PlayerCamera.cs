@@ -1,4 +1,3 @@
-using QuillonTools.CameraManager.Scripts;
 using QuillonTools.Menus;
 
 /// <summary>Stacks the screens onto the game's camera, and punches its field of view at every hit of a combo.</summary>

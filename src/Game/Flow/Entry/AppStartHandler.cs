@@ -1,4 +1,3 @@
-using QuillonTools.AudioManager;
 
 namespace QuillonFramework;
 

@@ -1,4 +1,3 @@
-using QuillonTools.CameraManager.Scripts;
 
 /// <summary>A timeline of a level that may take over the game's camera.</summary>
 public abstract class LevelCinematic : SceneBehaviour

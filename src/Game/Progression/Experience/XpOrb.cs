@@ -1,5 +1,4 @@
 using Menus;
-using QuillonTools.AudioManager;
 
 /// <summary>A piece of experience on its way from a dead enemy to the experience bar.</summary>
 public sealed class XpOrb : SceneBehaviour

@@ -1,4 +1,3 @@
-using QuillonTools.AudioManager;
 using QuillonTools.Menus;
 
 namespace Menus;

@@ -1,4 +1,3 @@
-using QuillonFramework;
 using QuillonTools.Menus;
 using QuillonTools.Menus.Utils;
 
@@ -12,10 +11,6 @@ public sealed class TestMenu : Menu<TestMenu>
 
     [Serialized, Required]
     private MenuButton _powerupButton = null!;
-
-    // A level that has ended is on its way to a reload of its own.
-    private static bool IsBusy =>
-        ShowPowerupChoiceHandler.IsChoosing || LevelController.Instance.Info.State == LevelInfo.LevelState.Ended;
 
     protected override void OnShowEnd()
     {
@@ -33,7 +28,7 @@ public sealed class TestMenu : Menu<TestMenu>
 
     private void Reload()
     {
-        if (IsBusy)
+        if (HandlerSequenceUtils.IsChoiceOrReloadUnderWay)
             return;
         HandlerSequenceUtils.GetReloadLevelSequence().Start();
         Hide();
@@ -41,7 +36,7 @@ public sealed class TestMenu : Menu<TestMenu>
 
     private void OfferPowerup()
     {
-        if (!IsBusy)
+        if (!HandlerSequenceUtils.IsChoiceOrReloadUnderWay)
             HandlerSequenceUtils.GetPowerupChoiceSequence().Start();
     }
 }
