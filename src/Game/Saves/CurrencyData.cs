@@ -58,7 +58,12 @@ public sealed class CurrencyData(int maxValue)
     }
 
     /// <summary>A forced payment takes what there is.</summary>
-    public bool PayCurrency(int amount, Vector3? position = null, EconomyLocation location = default, bool force = false)
+    public bool PayCurrency(
+        int amount,
+        Vector3? position = null,
+        EconomyLocation location = default,
+        bool force = false
+    )
     {
         if (amount < 0)
         {

@@ -86,7 +86,8 @@ public static partial class AnalyticsService
 
     private static string IdOf(MetaAsset card) => card.IdData?.Id ?? "";
 
-    private static string Text(IFormattable number, string format) => number.ToString(format, CultureInfo.InvariantCulture);
+    private static string Text(IFormattable number, string format) =>
+        number.ToString(format, CultureInfo.InvariantCulture);
 
     private static void Send(string eventName, Fields fields)
     {

@@ -1,4 +1,3 @@
-
 /// <summary>A flipper. It strokes on every press, always finishes a stroke, and stays up until the release.</summary>
 [Requires<Body2D>, Requires<Collider2D>]
 public sealed partial class Flipper : SceneBehaviour

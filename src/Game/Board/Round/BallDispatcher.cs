@@ -1,4 +1,3 @@
-
 /// <summary>The launcher: throws balls from the avatar to random points of the zones on and below its object.</summary>
 public sealed class BallDispatcher : SceneBehaviour, IValidated
 {

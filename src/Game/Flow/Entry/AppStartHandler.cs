@@ -1,4 +1,3 @@
-
 namespace QuillonFramework;
 
 /// <summary>Counts the launch, starts the sound, and makes the first game load begin a new run.</summary>

@@ -13,7 +13,12 @@ public sealed class AppStarter : SceneBehaviour
     public static void BeforeSceneLoad()
     {
         EngineLog.Info("[FRAMEWORK] Initialise Framework...");
-        PlayerContext = new() { IsEditor = false, StartingScene = Scenes.Active, FromStartScene = true };
+        PlayerContext = new()
+        {
+            IsEditor = false,
+            StartingScene = Scenes.Active,
+            FromStartScene = true,
+        };
     }
 
     public static void LoadModules(AppStartConfig config)

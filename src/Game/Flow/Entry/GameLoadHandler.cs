@@ -41,7 +41,11 @@ public sealed class GameLoadHandler(bool forceLevelReload, bool useLoadingScreen
     private void LoadScenes()
     {
         var scenes = FrameworkSettings.SceneSettings;
-        var load = new MultipleSceneLoad([scenes.SystemsScene, scenes.WorldScenes[0], RunMaster.GetLevelToLoad() as SceneData]);
+        var load = new MultipleSceneLoad([
+            scenes.SystemsScene,
+            scenes.WorldScenes[0],
+            RunMaster.GetLevelToLoad() as SceneData,
+        ]);
         load.Ended += Continue;
         if (SceneLoadingScreen.Instance.IsAlive())
             load.Progressed += SceneLoadingScreen.Instance.UpdateProgress;

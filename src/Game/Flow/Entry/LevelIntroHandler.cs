@@ -19,7 +19,12 @@ public sealed class LevelIntroHandler : FrameworkHandler
         var place = level.PlayerAvatarCombatPosition;
         player.TeleportMover.ShowAsTeleport(false);
         player.PlayerAvatar.ShowHpBar(false);
-        player.TeleportMover.TeleportOut(place.Position, place.Rotation, () => player.PlayerAvatar.ShowHpBar(true), TELEPORT_DURATION);
+        player.TeleportMover.TeleportOut(
+            place.Position,
+            place.Rotation,
+            () => player.PlayerAvatar.ShowHpBar(true),
+            TELEPORT_DURATION
+        );
 
         if (level.Intro.IsAlive() && !_skipCinematic)
             level.Intro.Play(Continue);

@@ -32,7 +32,9 @@ public sealed class RemoteConfigHandler : FrameworkHandler
     {
         while (Elapsed <= TIME_OUT && !_remoteConfigFetched)
             yield return WaitFor.Seconds(CHECK_DELAY);
-        ProcessResultAndContinue(Elapsed <= TIME_OUT ? RemoteConfigFetchResult.Success : RemoteConfigFetchResult.TimeOut);
+        ProcessResultAndContinue(
+            Elapsed <= TIME_OUT ? RemoteConfigFetchResult.Success : RemoteConfigFetchResult.TimeOut
+        );
     }
 
     private void ProcessResultAndContinue(RemoteConfigFetchResult result)

@@ -30,7 +30,10 @@ public sealed class UnloadLevelHandler(bool useLoadingScreen) : FrameworkHandler
     private void Unload()
     {
         MenuManager.Instance.HideAllMenusImmediately();
-        if (LoaderManager.Instance.GetAllLoadedLevelData().Find(data => data is SceneData { IsLevel: true }) is { } level)
+        if (
+            LoaderManager.Instance.GetAllLoadedLevelData().Find(data => data is SceneData { IsLevel: true }) is
+            { } level
+        )
             LoaderManager.Instance.Unload(level, _ => ClearLeftovers());
         else
             Continue();

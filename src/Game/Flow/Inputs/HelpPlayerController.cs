@@ -27,7 +27,7 @@ public sealed class HelpPlayerController : SceneBehaviour
             return;
 
         Flipper.AnyBallCollision -= OnBallCollisionWithFlipper;
-        if (flipper.IsFlipping)
+        if (flipper.IsFlipped)
         {
             Stop();
         }

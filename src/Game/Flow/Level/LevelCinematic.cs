@@ -1,4 +1,3 @@
-
 /// <summary>A timeline of a level that may take over the game's camera.</summary>
 public abstract class LevelCinematic : SceneBehaviour
 {
@@ -10,7 +9,9 @@ public abstract class LevelCinematic : SceneBehaviour
     protected override void OnCreated()
     {
         if (CameraManager.Instance.IsAlive())
-            _director.Tracks.FirstOrDefault(track => track.Name == CameraTrack.TrackName)?.Bind(CameraManager.Instance.Brain);
+            _director
+                .Tracks.FirstOrDefault(track => track.Name == CameraTrack.TrackName)
+                ?.Bind(CameraManager.Instance.Brain);
     }
 
     protected void PlayThen(Action? atEnd)

@@ -1,4 +1,3 @@
-
 /// <summary>The timeline that opens a run's first level.</summary>
 public sealed class LevelIntro : LevelCinematic
 {

@@ -15,7 +15,8 @@ public sealed class PathData(Spline spline)
     }
 
     /// <summary>Flat on the board, with the up axis along the path.</summary>
-    public Quaternion GetRotationAt(float distance) => Rotations.LookRotation(Vector3.UnitZ, _spline.TangentAtDistance(distance));
+    public Quaternion GetRotationAt(float distance) =>
+        Rotations.LookRotation(Vector3.UnitZ, _spline.TangentAtDistance(distance));
 
     public float GetLength() => _spline.Length;
 

@@ -32,7 +32,15 @@ public sealed class PathTeleport : SceneBehaviour
 
         foreach (var zone in _teleports)
         {
-            if (!zone.IsDone && zone.CheckTeleport(distance, out _teleportDistance, out _teleportDestination, out _teleportDestinationOrientation))
+            if (
+                !zone.IsDone
+                && zone.CheckTeleport(
+                    distance,
+                    out _teleportDistance,
+                    out _teleportDestination,
+                    out _teleportDestinationOrientation
+                )
+            )
                 TeleportAvailable?.Invoke(_teleportDistance, _teleportDestination, _teleportDestinationOrientation);
         }
     }
@@ -56,7 +64,12 @@ public sealed class PathTeleport : SceneBehaviour
 
         public bool IsDone { get; set; }
 
-        public bool CheckTeleport(float distance, out float destinationDistance, out Vector3 position, out Quaternion rotation)
+        public bool CheckTeleport(
+            float distance,
+            out float destinationDistance,
+            out Vector3 position,
+            out Quaternion rotation
+        )
         {
             (destinationDistance, position, rotation) = (_endDistance, _endTeleportPosition, _endTeleportRotation);
             var fires = !IsDone && distance >= _startDistance && distance < _endDistance;

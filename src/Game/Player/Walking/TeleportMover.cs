@@ -80,5 +80,6 @@ public sealed class TeleportMover : SceneBehaviour
         atEnd?.Invoke();
     }
 
-    private ParticleSystem? PlayEffect(ParticleSystem? template) => template?.GetAtAndReleaseWhenStop(Transform.Position + _effectOffset);
+    private ParticleSystem? PlayEffect(ParticleSystem? template) =>
+        template?.GetAtAndReleaseWhenStop(Transform.Position + _effectOffset);
 }

@@ -43,7 +43,7 @@ public sealed class PowerupCardUI : SceneBehaviour
         _title.Text = info.Name;
         _mainColorGroup.SetColor(info.Color);
         _description.Text = info.Description;
-        _button.Button.Interactable = false;
+        _button.IsInteractable = false;
         PowerupMetaAsset = info.MetaAsset;
         PostClicked = null;
     }
@@ -51,7 +51,7 @@ public sealed class PowerupCardUI : SceneBehaviour
     public void Show(bool value, bool withAnim)
     {
         _canvasGroup.Alpha = value ? 1f : 0f;
-        _button.Button.Interactable = value;
+        _button.IsInteractable = value;
         if (withAnim)
             AnimationService.Play(_scaler, _showAnimationSettings);
         else
@@ -65,7 +65,7 @@ public sealed class PowerupCardUI : SceneBehaviour
         // A card that is still to be revealed would otherwise turn clickable after another has been chosen.
         if (!value)
             StopAllRoutines();
-        _button.Button.Interactable = value;
+        _button.IsInteractable = value;
         _button.DisableActiveAnimation();
     }
 

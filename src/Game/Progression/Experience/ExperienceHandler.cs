@@ -24,7 +24,8 @@ public sealed class ExperienceHandler : SceneBehaviour
     public void RemoveToProgression(int value) => SetProgression(Math.Max(0, Experience - value), true);
 
     /// <summary>Gains what is missing to be this many levels higher.</summary>
-    public void LevelUp(int c) => AddToProgression(_xpProgression.GetNeededExperienceToLevelX(Experience, Level, Level + c));
+    public void LevelUp(int c) =>
+        AddToProgression(_xpProgression.GetNeededExperienceToLevelX(Experience, Level, Level + c));
 
     public void SetExperience(float value) => SetProgression((int)value, false);
 

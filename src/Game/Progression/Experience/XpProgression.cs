@@ -20,7 +20,8 @@ public sealed class XpProgression : DataAsset
     public int GetNextXpBetweenSteps(int level) =>
         xpCounter.xpBetweenSteps[Math.Min(level, xpCounter.xpBetweenSteps.Length - 1)];
 
-    public int GetNeededExperienceToLevelX(int totalXp, int currentLevel, int levelTo) => GetNextXpSteps(levelTo) - totalXp;
+    public int GetNeededExperienceToLevelX(int totalXp, int currentLevel, int levelTo) =>
+        GetNextXpSteps(levelTo) - totalXp;
 
     public int GetNeededXpToNextLevel(int totalXp, int currentLevel) =>
         GetNeededExperienceToLevelX(totalXp, currentLevel, currentLevel + 1);

@@ -46,7 +46,8 @@ public sealed class StatScalePerLevel : DataAsset, IValidated
         public int Max;
 
         [Shorthand]
-        public static ValuePerLevel From((int Min, float Value) range) => new() { Min = range.Min, Value = range.Value };
+        public static ValuePerLevel From((int Min, float Value) range) =>
+            new() { Min = range.Min, Value = range.Value };
 
         public void SetMax(ValuePerLevel? next) => Max = next is null ? int.MaxValue : next.Min - 1;
     }

@@ -88,10 +88,22 @@ public sealed partial class Advertisement : Singleton<Advertisement>
     }
 
     private void RefreshInterstitial() =>
-        Refresh("Interstitial", ref _isInterstitialAvailable, Sdk.IsInterstitialAvailable(), InterstitialAvailable, InterstitialNotAvailable);
+        Refresh(
+            "Interstitial",
+            ref _isInterstitialAvailable,
+            Sdk.IsInterstitialAvailable(),
+            InterstitialAvailable,
+            InterstitialNotAvailable
+        );
 
     private void RefreshRewarded() =>
-        Refresh("Rewarded", ref _isRewardedVideoAvailable, Sdk.IsRewardedVideoAvailable(), RewardedVideoAvailable, RewardedVideoNotAvailable);
+        Refresh(
+            "Rewarded",
+            ref _isRewardedVideoAvailable,
+            Sdk.IsRewardedVideoAvailable(),
+            RewardedVideoAvailable,
+            RewardedVideoNotAvailable
+        );
 
     private void Refresh(string kind, ref bool stored, bool answer, Action? available, Action? notAvailable)
     {
