@@ -1,5 +1,6 @@
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
+using PhysicsWorld = nkast.Aether.Physics2D.Dynamics.World;
 using Point = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Playtest;
@@ -7,7 +8,7 @@ namespace Playtest;
 /// <summary>The table of physics-table.yaml built straight on the physics library, with no engine around it.</summary>
 public sealed class BareTable
 {
-    private readonly World _world = new(new Point(0f, -20f));
+    private readonly PhysicsWorld _world = new(new Point(0f, -20f));
     private readonly List<Body> _balls = [];
 
     public BareTable(Outline rails)
