@@ -7,6 +7,7 @@ internal sealed class MaterialPictures : IDisposable
 {
     private const int SmallestSprite = 64;
     private const int LargestSprite = 2048;
+    private const int MipmapBiasInPercent = 0x4000;
 
     private readonly Dictionary<object, Uploaded> _pictures = [];
 
@@ -68,7 +69,11 @@ internal sealed class MaterialPictures : IDisposable
         fixed (byte* data = premultiplied)
             texture = Raylib.LoadTextureFromImage(AsImage(data, width, height));
         if (source is Sprite)
+        {
+            // Left alone, the driver often stretches a smaller copy, which blurs.
             Raylib.GenTextureMipmaps(ref texture);
+            Rlgl.TextureParameters(texture.Id, MipmapBiasInPercent, -60);
+        }
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
 
         // A gradient's two ends differ, and would bleed into each other.
