@@ -42,6 +42,19 @@ public static class Polygons
         return inside;
     }
 
+    /// <summary>How far a point is from the nearest side, inside or out.</summary>
+    public static float Distance(IReadOnlyList<Vector2> polygon, Vector2 point)
+    {
+        var nearest = float.PositiveInfinity;
+        for (var i = 0; i < polygon.Count; i++)
+        {
+            var (from, side) = (polygon[i], polygon[(i + 1) % polygon.Count] - polygon[i]);
+            var along = Maths.Clamp01(Vector2.Dot(point - from, side) / MathF.Max(side.LengthSquared(), Flat));
+            nearest = MathF.Min(nearest, Vector2.Distance(point, from + side * along));
+        }
+        return nearest;
+    }
+
     /// <summary>Covers a polygon of either winding with counter-clockwise triangles, three indices each.</summary>
     public static List<int> Triangulate(IReadOnlyList<Vector2> points)
     {

@@ -56,7 +56,11 @@ public sealed class MeshPart : DataAsset, IValidated
 
     private Matrix4x4? _placement;
 
-    public Mesh? Mesh => field ??= Meshes().FirstOrDefault();
+    public Mesh? Mesh
+    {
+        get => field ??= Meshes().FirstOrDefault();
+        private set;
+    }
 
     /// <summary>Multiplies the material's colour.</summary>
     [field: Serialized]
@@ -92,6 +96,16 @@ public sealed class MeshPart : DataAsset, IValidated
     {
         if (Meshes().Count() != 1)
             yield return "a part needs exactly one shape";
+    }
+
+    /// <summary>A copy that follows the line, if its shape was written without one; otherwise the part itself.</summary>
+    internal MeshPart Along(Outline line)
+    {
+        if (Mesh is not DrawnMesh { AwaitsLine: true } drawn)
+            return this;
+        MeshPart copy = Instantiate(this);
+        copy.Mesh = drawn.Along(line);
+        return copy;
     }
 
     private IEnumerable<Mesh> Meshes() =>

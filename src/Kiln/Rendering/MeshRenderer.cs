@@ -28,6 +28,9 @@ public class MeshRenderer : Renderer
         }
     }
 
+    /// <summary>Gives a line to the parts that were written without one.</summary>
+    public void Follow(Outline line) => _parts = Array.ConvertAll(_parts, part => part.Along(line));
+
     /// <summary>Adds the shapes that it shows now.</summary>
     public void Place(List<PlacedShape> shapes)
     {

@@ -20,7 +20,10 @@ public abstract class DrawnMesh : Mesh
     [Serialized]
     private float _round;
 
-    private protected Outline Line => _outline ??= Outline.Through(_points, _closed || IsArea, _mirror);
+    private protected Outline Line => field ??= _outline ?? Outline.Through(_points, _closed || IsArea, _mirror);
+
+    /// <summary>Whether it was written without a line, to be given one by <see cref="Along"/>.</summary>
+    internal bool AwaitsLine => _outline is null && _points is [];
 
     private protected IReadOnlyList<Vector2> Points => Line.Path;
 
@@ -28,6 +31,14 @@ public abstract class DrawnMesh : Mesh
     private protected virtual bool IsArea => true;
 
     private protected float Round => _round;
+
+    /// <summary>A copy that follows another line.</summary>
+    internal DrawnMesh Along(Outline line)
+    {
+        DrawnMesh copy = Instantiate(this);
+        copy._outline = line;
+        return copy;
+    }
 
     /// <summary>The line, closed, with its normals pointing outwards. A corner tighter than a bevel would fold it.</summary>
     private protected Contour Edge(GeometryBuilder builder, float leastRound = 0f)

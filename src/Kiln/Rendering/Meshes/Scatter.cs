@@ -1,6 +1,6 @@
 namespace Kiln;
 
-/// <summary>Copies of a small mesh strewn evenly over a drawn area: tufts, pebbles, petals.</summary>
+/// <summary>Copies of a small mesh strewn evenly over a drawn area or along a line: tufts, pebbles, moss.</summary>
 public sealed class Scatter : DrawnMesh
 {
     private const int Candidates = 6;
@@ -22,7 +22,17 @@ public sealed class Scatter : DrawnMesh
     [Serialized]
     private float _turn = 15f;
 
+    /// <summary>How far copies keep from the border of the area.</summary>
+    [Serialized]
+    private float _margin;
+
+    /// <summary>Above 0, copies sit on the line itself, about so far apart, and their count follows from its length.</summary>
+    [Serialized]
+    private float _spacing;
+
     public override bool IsSheet => _of.IsSheet;
+
+    private protected override bool IsArea => _spacing <= 0f;
 
     protected internal override void Build(GeometryBuilder builder)
     {
@@ -31,7 +41,7 @@ public sealed class Scatter : DrawnMesh
         Geometry geometry = item.Finish(IsSheet);
 
         var chance = new RandomStream(_seed);
-        foreach (Vector2 spot in Spots(chance))
+        foreach (Vector2 spot in IsArea ? Spots(chance) : SpotsOnLine(chance))
         {
             builder.Placement =
                 Matrix4x4.CreateScale(chance.Range(_sizes.X, _sizes.Y))
@@ -39,6 +49,21 @@ public sealed class Scatter : DrawnMesh
                 * Matrix4x4.CreateTranslation(spot.X, spot.Y, 0f);
             builder.Append(geometry);
         }
+    }
+
+    private List<Vector2> SpotsOnLine(RandomStream chance)
+    {
+        List<Vector2> spots = [];
+        float ahead = _spacing * chance.Range(0.5f, 1f);
+        for (int i = 0; i < Points.Count - (Line.Closed ? 0 : 1); i++)
+        {
+            (Vector2 from, Vector2 to) = (Points[i], Points[(i + 1) % Points.Count]);
+            float length = Vector2.Distance(from, to);
+            for (; ahead < length; ahead += _spacing * chance.Range(0.5f, 1.5f))
+                spots.Add(Vector2.Lerp(from, to, ahead / length));
+            ahead -= length;
+        }
+        return spots;
     }
 
     private List<Vector2> Spots(RandomStream chance)
@@ -56,7 +81,7 @@ public sealed class Scatter : DrawnMesh
                 Enumerable
                     .Range(0, Candidates)
                     .Select(_ => new Vector2(chance.Range(min.X, max.X), chance.Range(min.Y, max.Y)))
-                    .Where(spot => Polygons.Contains(Points, spot))
+                    .Where(spot => Polygons.Contains(Points, spot) && Polygons.Distance(Points, spot) >= _margin)
                     .OrderByDescending(spot =>
                         spots.Select(other => Vector2.Distance(spot, other)).DefaultIfEmpty().Min()
                     )
