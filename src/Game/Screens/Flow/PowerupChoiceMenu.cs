@@ -116,12 +116,7 @@ public sealed class PowerupChoiceMenu : Menu<PowerupChoiceMenu>
     private void OnChoiceMade(PowerupCardUI card)
     {
         foreach (var widget in _cards)
-        {
-            // A card that is still to appear would otherwise offer a second pick.
-            widget.StopAllRoutines();
             widget.SetInteraction(false);
-        }
-
         card.Button.StopClickAnimation();
         _choiceAnimation = Tweens
             .Sequence()
