@@ -4,6 +4,7 @@ using Playtest;
 var root = new RootCommand("Checks, measures and plays Tiltwood without a player.")
 {
     CheckCommand.Create(),
+    RunsCommand.Create(),
     BenchCommand.Create(),
     ShotsCommand.Create(),
     LookCommand.Create(),

@@ -20,25 +20,33 @@ public static class ShotsCommand
         command.SetAction(arguments =>
         {
             var chosen = arguments.GetValue(names) is { Length: > 0 } named ? named : all;
-            var failed = chosen.Count(name =>
-                !Take(sets[name], arguments.GetValue(folder)!, arguments.GetValue(size)!)
-            );
-            return failed == 0 ? 0 : 1;
+            var target = arguments.GetValue(folder)!;
+            var takes = Array.ConvertAll(chosen, name => Take(sets[name], target, arguments.GetValue(size)!));
+            if (takes.SelectMany(take => take.Files).ToArray() is { Length: > 1 } files)
+                ContactSheet.Write(files, Path.Combine(target, "contact-sheet.png"));
+            return takes.All(take => take.IsClean) ? 0 : 1;
         });
         return command;
     }
 
-    private static bool Take(Type set, string folder, PictureSize size) =>
+    private static (List<string> Files, bool IsClean) Take(Type set, string folder, PictureSize size) =>
         FreshContext.Run(
             () =>
-                Studio.Run(
+            {
+                List<string> files = [];
+                var isClean = Studio.Run(
                     size,
                     (host, studio) =>
                     {
                         foreach (var name in Entries.Make<IShotSet>(set).Stage(host))
-                            Studio.Save(studio.TakePicture(), Path.Combine(folder, name + ".png"));
+                        {
+                            files.Add(Path.Combine(folder, name + ".png"));
+                            Studio.Save(studio.TakePicture(), files[^1]);
+                        }
                     }
-                ),
+                );
+                return (files, isClean);
+            },
             collectible: false
         );
 }

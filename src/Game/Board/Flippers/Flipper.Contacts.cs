@@ -35,6 +35,8 @@ public sealed partial class Flipper : IValidated
 
     public float Size { get; private set; }
 
+    public Vector3 Tip => _end?.Position ?? Transform.Position + Transform.Right * Size;
+
     public IEnumerable<string> Validate()
     {
         if (_useCameraShakeOnHitBall && _camShake is null)

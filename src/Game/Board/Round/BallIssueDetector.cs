@@ -16,6 +16,9 @@ public sealed class BallIssueDetector : CustomLooper
 
     private Transform[] _safeZoneOrigins = [];
 
+    /// <summary>Raised for a ball that has come to rest, before it is removed.</summary>
+    public event Action<Ball>? FoundStuck;
+
     public static bool IsNotMoving(Vector2 last, Vector2 current) =>
         Vector2.DistanceSquared(last, current) <= MIN_MOVE_SQRDISTANCE;
 
@@ -70,6 +73,8 @@ public sealed class BallIssueDetector : CustomLooper
         if (still && !state.WasNotMoving)
             state.LastImmobileTime = Time.Now;
         var stuck = still && Time.Now - state.LastImmobileTime > _notMovingMaxDuration && !IsInSafeZone(position);
+        if (stuck)
+            FoundStuck?.Invoke(state.Ball);
         if (stuck || MathF.Abs(position.X) > PLAYZONE_LIMIT_XY || MathF.Abs(position.Y) > PLAYZONE_LIMIT_XY)
             _toRemovethisFrame.Add(state.Ball);
         (state.WasNotMoving, state.LastPosition) = (still, position);

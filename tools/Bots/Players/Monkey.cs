@@ -1,0 +1,79 @@
+using Menus;
+
+namespace Bots;
+
+/// <summary>Presses anywhere at any moment, with two fingers and the keys, and is drawn to buttons.</summary>
+internal sealed class Monkey(RandomStream chance, Referee referee) : IBot
+{
+    private const int Fingers = 2;
+    private const float ShareAtButtons = 0.25f;
+
+    /// <summary>The test buttons hand out cards and undo defeats, so a run with more of them would never end.</summary>
+    private const float ShareLetThroughToTestButtons = 0.03f;
+
+    /// <summary>Later than this, a reload would get the game out of a stall that ought to be reported.</summary>
+    private const float LatestReload = 10f;
+
+    private double _nextAt;
+
+    public void Act()
+    {
+        while (Time.PreciseUnscaledNow >= _nextAt)
+        {
+            // Mostly quick, at times twice in a frame, and now and then a long look.
+            _nextAt =
+                Time.PreciseUnscaledNow
+                + chance.Range(0, 50) switch
+                {
+                    0 => chance.Range(1f, 4f),
+                    < 6 => 0f,
+                    _ => chance.Range(0.01f, 0.3f),
+                };
+            DoSomething(chance.Range(0, Fingers));
+        }
+    }
+
+    private void DoSomething(int finger)
+    {
+        switch (chance.Range(0, 20))
+        {
+            case < 7:
+                InputFeed.PointerUp(finger);
+                InputFeed.PointerDown(ChooseSpot(), finger);
+                InputFeed.PointerUp(finger);
+                break;
+            case < 10:
+                InputFeed.PointerDown(ChooseSpot(), finger);
+                break;
+            case < 14:
+                InputFeed.PointerUp(finger);
+                break;
+            case < 15:
+                InputFeed.PointerMove(ChooseSpot(), finger);
+                break;
+            case < 16:
+                InputFeed.KeyDown();
+                break;
+            case < 19:
+                InputFeed.KeyUp();
+                break;
+            default:
+                InputFeed.ReleaseAll();
+                break;
+        }
+    }
+
+    private Vector2 ChooseSpot()
+    {
+        var spot = Screen.Size * new Vector2(chance.Value, chance.Value);
+        if (chance.Value < ShareAtButtons && VisibleButtons() is { Length: > 0 } buttons)
+            spot = buttons[chance.Range(0, buttons.Length)].RectTransform.ScreenRect.Center;
+
+        var isOnTestButton = EventSystem.HitTest(spot)?.FindComponentInParent<TestMenu>() is not null;
+        var isLetThrough = referee.SecondsWithoutProgress < LatestReload && chance.Value < ShareLetThroughToTestButtons;
+        return isOnTestButton && !isLetThrough ? Person.OpenSpot : spot;
+    }
+
+    private static Button[] VisibleButtons() =>
+        [.. Screens.All.Where(menu => menu.IsShownOrAlmost).SelectMany(menu => menu.GetComponentsInChildren<Button>())];
+}
