@@ -27,6 +27,12 @@ public sealed class PortalGate : SceneBehaviour
     [Serialized]
     private float _bumpDuration = 0.1f;
 
+    [Serialized]
+    private AudioData? _inSound;
+
+    [Serialized]
+    private AudioData? _outSound;
+
     private PortalGate _otherGate = null!;
     private Portal _portal = null!;
     private Tween? bump;
@@ -57,9 +63,9 @@ public sealed class PortalGate : SceneBehaviour
         ball.FindComponent<ScaleAnimation>()?.PlayScale(0f, ShrinkDuration, Ease.InCubic);
     }
 
-    public void InFeedback(Ball ball) => Feedback(BUMP_SCALE_IN, _inEffect);
+    public void InFeedback(Ball ball) => Feedback(BUMP_SCALE_IN, _inEffect, _inSound);
 
-    public void OutFeedback(Ball ball) => Feedback(BUMP_SCALE_OUT, _outEffect);
+    public void OutFeedback(Ball ball) => Feedback(BUMP_SCALE_OUT, _outEffect, _outSound);
 
     protected override void OnStarted() => GetComponent<GenericTrigger2D>().EnterTriggered += EnterGate;
 
@@ -84,10 +90,12 @@ public sealed class PortalGate : SceneBehaviour
         ball.FindComponent<ScaleAnimation>()?.PlayScale(1f, RegrowDuration, Ease.OutElastic, from: 0f);
     }
 
-    private void Feedback(float scale, ParticleSystem? effect)
+    private void Feedback(float scale, ParticleSystem? effect, AudioData? sound)
     {
         bump?.Complete();
         bump = Transform.TweenScale(scale, _bumpDuration).WithLoops(2, LoopKind.Yoyo);
         effect?.Play();
+        if (sound is not null)
+            AudioManager.Play(sound);
     }
 }
