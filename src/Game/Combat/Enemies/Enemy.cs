@@ -88,7 +88,8 @@ public sealed class Enemy : SceneBehaviour, IHaveHp, IDamageable, IDestroyable
 
     private void Deploy()
     {
-        SwitchZones(true);
+        // An enemy that springs up under a ball may be dead already.
+        SwitchZones(Hp.Value > 0f);
         Deployed?.Invoke();
         IsDeployed = true;
     }

@@ -8,6 +8,10 @@ public sealed partial class ParticleSystem : ProceduralRenderer
 {
     private static readonly Roster<ParticleSystem> Playing = new();
 
+    /// <summary>Run whenever the emission starts: the sound of an effect that stays switched on between plays.</summary>
+    [Serialized]
+    private EventList? _played;
+
     private List<ParticleSystem>? _parts;
 
     /// <summary>Raised when the last particle of the whole effect is gone, before the stop action is taken.</summary>
@@ -46,6 +50,7 @@ public sealed partial class ParticleSystem : ProceduralRenderer
         {
             StartEmission();
             Playing.Add(this);
+            _played?.Invoke();
         }
         for (int i = 0; withChildren && i < Parts.Count; i++)
             Parts[i].Play(false);
