@@ -19,7 +19,7 @@ public abstract class CombatTest : EngineTest
             "{ asset: StatScalePerLevel, stats: [{ min: 0, value: 1 }, { min: 3, value: 1.25 }] }"
         );
         Spawn(
-            "place: [{ template: cameras/main }, { template: fx/pools }, { template: screens/manager }, { template: tables/meadow }]"
+            "place: [{ template: scenes/world }, { template: scenes/systems }, { template: tables/meadow }]"
         );
         Host.Step();
         Player.Instance.SpawnAvatarAtPosition(LevelController.Instance.PlayerSpawn.Position, Quaternion.Identity);
