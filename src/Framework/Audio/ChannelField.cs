@@ -14,5 +14,13 @@ public sealed class ChannelField
 
     public string GetId() => _channelId ?? "";
 
-    public AudioChannel? GetChannel() => AudioManager.TryGetChannelFromName(GetId(), out var channel) ? channel : null;
+    /// <summary>The live channel of that name. Channels exist only while the app plays.</summary>
+    public AudioChannel? GetChannel()
+    {
+        if (Application.IsPlaying)
+            return AudioManager.TryGetChannelFromName(GetId(), out var channel) ? channel : null;
+
+        EngineLog.Info("You should not try to get channel this way in editor mode");
+        return null;
+    }
 }

@@ -22,14 +22,13 @@ public class LoaderManager : Singleton<LoaderManager>
     private Transform? _prefabsParent;
 
     private readonly List<ContentData> _loadedContents = [];
-    private readonly List<LoadingContentInfos> _loadingContentsInfo = [];
 
     public Content? ActiveContent { get; set; }
 
     public ContentData? ActiveContentData { get; set; }
 
     /// <summary>The number of requests that found their content loaded already.</summary>
-    public int LoadedContentDataCount => _loadingContentsInfo.Count;
+    public int LoadedContentDataCount { get; private set; }
 
     public Transform? PrefabsTransform => _useCustomPrefabsParent ? _prefabsParent : Transform;
 
@@ -63,7 +62,8 @@ public class LoaderManager : Singleton<LoaderManager>
             return;
         }
 
-        _loadingContentsInfo.Add(request);
+        // Only counted: a request that was kept would hold its caller's callbacks, and all they refer to, for good.
+        LoadedContentDataCount++;
         if (contentData.UnloadMode == ContentData.LoadingMode.IgnoreIfAlreadyLoaded)
             onFinishLoad?.Invoke(loaded);
         else

@@ -36,17 +36,29 @@ public class SceneReference : IValidated
     public static SceneReference From(string path) => new() { scenePath = path, sceneName = Path.GetFileName(path) };
 
     public SceneOperation? LoadSceneByBuildIndexAsync(LoadMode mode = LoadMode.Single) =>
-        IsRegisteredInBuildSettings ? Scenes.LoadAsync(SceneBuildIndex, mode) : LoadSceneByPathAsynch(mode);
+        LoadSceneByBuildIndexAsync(new SceneLoadParameters(mode));
+
+    // For an unknown scene, the engine's error then names the path rather than the index -1.
+    public SceneOperation? LoadSceneByBuildIndexAsync(SceneLoadParameters parameters) =>
+        IsRegisteredInBuildSettings ? Scenes.LoadAsync(SceneBuildIndex, parameters) : LoadSceneByPathAsynch(parameters);
 
     public SceneOperation? LoadSceneByNameAsynch(LoadMode mode = LoadMode.Single) => LoadSceneByPathAsynch(mode);
 
+    public SceneOperation? LoadSceneByNameAsynch(SceneLoadParameters parameters) => LoadSceneByPathAsynch(parameters);
+
     public SceneOperation? LoadSceneByPathAsynch(LoadMode mode = LoadMode.Single) => Scenes.LoadAsync(scenePath, mode);
 
-    public SceneOperation? UnloadSceneByBuildIndexAsync() => Scenes.UnloadAsync(SceneBuildIndex);
+    public SceneOperation? LoadSceneByPathAsynch(SceneLoadParameters parameters) =>
+        Scenes.LoadAsync(scenePath, parameters);
 
-    public SceneOperation? UnloadSceneByNameAsynch() => UnloadSceneByPathAsynch();
+    public SceneOperation? UnloadSceneByBuildIndexAsync(SceneUnloadOptions options = default) =>
+        Scenes.UnloadAsync(SceneBuildIndex, options);
 
-    public SceneOperation? UnloadSceneByPathAsynch() => Scenes.UnloadAsync(scenePath);
+    public SceneOperation? UnloadSceneByNameAsynch(SceneUnloadOptions options = default) =>
+        UnloadSceneByPathAsynch(options);
+
+    public SceneOperation? UnloadSceneByPathAsynch(SceneUnloadOptions options = default) =>
+        Scenes.UnloadAsync(scenePath, options);
 
     public void LoadSceneByBuildIndex(LoadMode mode = LoadMode.Single) => Scenes.Load(SceneBuildIndex, mode);
 

@@ -8,6 +8,19 @@ public static class ContentCheck
     /// <summary>Every error, once, as "file:line: message".</summary>
     public static IReadOnlyList<string> Run()
     {
+        Application.IsPlaying = false;
+        try
+        {
+            return CheckAll();
+        }
+        finally
+        {
+            Application.IsPlaying = true;
+        }
+    }
+
+    private static IReadOnlyList<string> CheckAll()
+    {
         var errors = new List<ContentError>();
         foreach (var path in ContentLibrary.PathsBelow(""))
         {

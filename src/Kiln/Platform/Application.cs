@@ -30,6 +30,9 @@ public static class Application
 
     public static int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>False while content is only being checked: no frames run then, and no service has started.</summary>
+    public static bool IsPlaying { get; internal set; } = true;
+
     public static bool HasFocus { get; private set; } = true;
 
     public static bool IsPaused { get; private set; }

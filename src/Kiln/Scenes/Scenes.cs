@@ -53,18 +53,26 @@ public static class Scenes
         PathOf(IndexOf(nameOrPath), nameOrPath) is { } path ? Build(path, mode) : null;
 
     public static SceneOperation? LoadAsync(int buildIndex, LoadMode mode = LoadMode.Single) =>
-        PathOf(buildIndex, $"with index {buildIndex}") is { } path ? Begin(Loading(path, mode)) : null;
+        LoadAsync(buildIndex, new SceneLoadParameters(mode));
 
     public static SceneOperation? LoadAsync(string nameOrPath, LoadMode mode = LoadMode.Single) =>
-        PathOf(IndexOf(nameOrPath), nameOrPath) is { } path ? Begin(Loading(path, mode)) : null;
+        LoadAsync(nameOrPath, new SceneLoadParameters(mode));
+
+    public static SceneOperation? LoadAsync(int buildIndex, SceneLoadParameters parameters) =>
+        PathOf(buildIndex, $"with index {buildIndex}") is { } path ? Begin(Loading(path, parameters)) : null;
+
+    public static SceneOperation? LoadAsync(string nameOrPath, SceneLoadParameters parameters) =>
+        PathOf(IndexOf(nameOrPath), nameOrPath) is { } path ? Begin(Loading(path, parameters)) : null;
 
     /// <summary>Unloads a scene at the start of a coming frame; none when it is not loaded.</summary>
-    public static SceneOperation? UnloadAsync(Scene? scene) =>
-        scene is not null && Open.Contains(scene) ? Begin(Unloading(scene)) : null;
+    public static SceneOperation? UnloadAsync(Scene? scene, SceneUnloadOptions options = default) =>
+        scene is not null && Open.Contains(scene) ? Begin(Unloading(scene, options)) : null;
 
-    public static SceneOperation? UnloadAsync(int buildIndex) => UnloadAsync(Find(buildIndex));
+    public static SceneOperation? UnloadAsync(int buildIndex, SceneUnloadOptions options = default) =>
+        UnloadAsync(Find(buildIndex), options);
 
-    public static SceneOperation? UnloadAsync(string nameOrPath) => UnloadAsync(Find(nameOrPath));
+    public static SceneOperation? UnloadAsync(string nameOrPath, SceneUnloadOptions options = default) =>
+        UnloadAsync(Find(nameOrPath), options);
 
     /// <summary>Every object of the loaded scenes that is not about to be destroyed, depth first.</summary>
     public static IEnumerable<SceneObject> Objects(bool includeInactive = false) =>
@@ -103,27 +111,30 @@ public static class Scenes
     }
 
     // The stages fall on fixed frames, not when a thread happens to finish, so that one seed gives one game.
-    private static IEnumerable<float> Loading(string path, LoadMode mode)
+    private static IEnumerable<float> Loading(string path, SceneLoadParameters parameters)
     {
         ContentLibrary.Load<SceneObject>(path);
         yield return 0.9f;
-        Build(path, mode);
+        Build(path, parameters.Mode, parameters.MakeActive);
     }
 
-    private static IEnumerable<float> Unloading(Scene scene)
+    private static IEnumerable<float> Unloading(Scene scene, SceneUnloadOptions options)
     {
         Unload(scene);
+        if (options.ForgetTemplate)
+            ContentLibrary.Loader.Forget(scene.Path);
         yield break;
     }
 
-    private static Scene Build(string path, LoadMode mode)
+    private static Scene Build(string path, LoadMode mode, bool makeActive = false)
     {
         var top = new Copier().CopyTree(ContentLibrary.Load<SceneObject>(path));
         var scene = new Scene(path, IndexOf(path));
         Open.Add(scene);
+        if (makeActive || mode == LoadMode.Single)
+            SetActive(scene);
         if (mode == LoadMode.Single)
         {
-            SetActive(scene);
             foreach (var other in Open.Where(other => other != scene).ToArray())
                 Unload(other);
         }

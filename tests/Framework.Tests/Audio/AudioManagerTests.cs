@@ -32,6 +32,17 @@ public class AudioManagerTests : EngineTest
     }
 
     [Fact]
+    public void Channel_is_refused_to_a_content_rule_and_given_in_play()
+    {
+        Initialise();
+        AddContent("rule", "asset: ChannelRule");
+
+        Assert.Contains(ContentCheck.Run(), error => error.EndsWith("has no channel"));
+        Assert.Contains("You should not try to get channel this way in editor mode", Infos);
+        Assert.Equal("DEFAULT", new ChannelField().GetChannel()?.Name);
+    }
+
+    [Fact]
     public void Pool_makes_itself_again_when_it_has_gone()
     {
         Initialise();
@@ -191,4 +202,9 @@ public class AudioManagerTests : EngineTest
 
     private AudioObject Player(string fields) =>
         Spawn<AudioObject>($"components: {{ AudioObject: {{ currentAudioData: {{ {fields} }} }} }}");
+
+    public sealed class ChannelRule : DataAsset, IValidated
+    {
+        public IEnumerable<string> Validate() => new ChannelField().GetChannel() is null ? ["has no channel"] : [];
+    }
 }

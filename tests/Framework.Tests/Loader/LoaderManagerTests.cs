@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using QuillonTools.LoaderManager;
 
 namespace Framework.Tests;
@@ -75,6 +76,43 @@ public class LoaderManagerTests : EngineTest
         Assert.Equal((instances, instances), (Listed.Count, LoadedScenes.Length));
         Assert.Equal((firstStays, isSame), (first.Content.IsAlive(), first == second));
         Assert.Equal(2 - instances, _loader.LoadedContentDataCount);
+    }
+
+    [Fact]
+    public void Repeated_request_does_not_keep_its_caller_alive()
+    {
+        var data = Scene("systems", "unloadMode: IgnoreIfAlreadyLoaded");
+        LoadAndWait(data);
+
+        var caller = LoadForNewCaller();
+        GC.Collect();
+
+        Assert.False(caller.IsAlive);
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        WeakReference LoadForNewCaller()
+        {
+            var results = new List<ContentData>();
+            _loader.Load(data, onFinishLoad: results.Add);
+            return new WeakReference(results);
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Reference_passes_its_load_parameters_and_unload_options_on(bool wanted)
+    {
+        var world = SceneReference.From("scenes/world");
+        var template = ContentLibrary.Load<SceneObject>(world);
+
+        world.LoadSceneByBuildIndexAsync(new SceneLoadParameters(LoadMode.Additive, MakeActive: wanted));
+        Host.Step(2);
+        Assert.Equal((2, wanted), (Scenes.All.Count, Scenes.Active == world.Scene));
+
+        world.UnloadSceneByNameAsynch(new SceneUnloadOptions(ForgetTemplate: wanted));
+        Host.Step(2);
+        Assert.Equal((1, wanted), (Scenes.All.Count, ContentLibrary.Load<SceneObject>(world) != template));
     }
 
     [Fact]

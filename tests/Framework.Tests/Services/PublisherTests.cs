@@ -34,8 +34,9 @@ public class PublisherTests : EngineTest
     }
 
     [Fact]
-    public void Banner_background_takes_the_height_and_keeps_its_width()
+    public void Banner_background_takes_the_height_even_if_it_comes_late_and_keeps_its_width()
     {
+        Ads.BannerBackgroundSize = 90;
         var background = SceneObject.Create<RectTransform>("BannerBackground", null).GetComponent<RectTransform>();
         background.SizeDelta = new Vector2(300, 10);
 

@@ -13,10 +13,9 @@ public sealed class AdvertisementManager
         get;
         set
         {
-            if (field == value)
-                return;
-
-            field = value;
+            // An unchanged height is applied too: callers repeat it until the background has appeared.
+            field =
+                value;
             if (SceneObject.Find(BANNER_BACKGROUND_NAME)?.Transform is RectTransform background)
                 background.SizeDelta = background.SizeDelta with { Y = value };
         }

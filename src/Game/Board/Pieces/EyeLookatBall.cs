@@ -1,4 +1,7 @@
+using QuillonTools.Core.Attributes;
+
 /// <summary>Makes a pair of eyes follow the round's first ball.</summary>
+[ScriptExecutionOrder(1)]
 public sealed class EyeLookatBall : SceneBehaviour
 {
     private const float StartDelay = 1f;
