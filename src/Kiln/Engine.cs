@@ -3,6 +3,8 @@ namespace Kiln;
 /// <summary>Starts the engine and runs its frames. A host owns the clock, and draws between frames if it likes.</summary>
 public static class Engine
 {
+    public static string Version => typeof(Engine).Assembly.GetName().Version!.ToString(3);
+
     /// <exception cref="ContentException">The project's settings cannot be read.</exception>
     public static void Configure(EngineOptions options)
     {

@@ -13,6 +13,10 @@ public static class Application
 
     public static string Version => ProjectSettings.Current.Version;
 
+    /// <summary>Tells one build of the executable from another.</summary>
+    public static Guid BuildId =>
+        (System.Reflection.Assembly.GetEntryAssembly() ?? typeof(Application).Assembly).ManifestModule.ModuleVersionId;
+
     /// <summary>The folder that outlives the process: saves, preferences, reports. It may not exist yet.</summary>
     public static string DataFolder
     {
