@@ -1,0 +1,66 @@
+namespace Game.Tests.Combat;
+
+public sealed class AilmentTests : CombatTest
+{
+    public AilmentTests() =>
+        (Balancing.FreezeTurnDuration, Balancing.IgniteTurnDuration, Balancing.IgniteTickDamage) = (1, 2, 3f);
+
+    [Fact]
+    public void Two_freezes_cost_the_enemy_one_turn_and_then_thaw()
+    {
+        var enemy = Summon("mushroom");
+        var animator = enemy.GetComponent<Animator>();
+
+        Assert.True(Inflict(enemy, AilmentType.Freeze) && Inflict(enemy, AilmentType.Freeze));
+        Assert.Equal(0f, EnemyTurn());
+        Assert.Equal(("Frozen", true), (animator.CurrentState, Shows(enemy, "Ice")));
+        Resolve();
+        Host.Step(2);
+
+        Assert.Equal(("Idle", false), (animator.CurrentState, Shows(enemy, "Ice")));
+        Assert.True(enemy.Transform.Find("Ailments/Thaw")!.GetComponent<ParticleSystem>().IsPlaying);
+        Assert.True(EnemyTurn() > 0f);
+    }
+
+    [Fact]
+    public void Each_fire_burns_at_every_resolution_unmultiplied_and_leaves_no_tint()
+    {
+        var enemy = Summon("mushroom", "Enemy: { maxHp: 30 }");
+        var look = enemy.Transform.Find("Look")!.GetComponent<Renderer>();
+        Balancing.GlobalPlayerDamageMultiplier = 5f;
+        List<(float, bool, bool)> rounds = [];
+
+        Inflict(enemy, AilmentType.Ignite);
+        Inflict(enemy, AilmentType.Ignite);
+        for (var round = 0; round < 3; round++)
+        {
+            Resolve();
+            Host.Run(0.2f);
+            rounds.Add((Lost(enemy.Hp), Shows(enemy, "Flames"), look.SharedMaterial.Overlay.A > 0f));
+        }
+
+        Assert.Equal([(6f, true, true), (12f, false, false), (12f, false, false)], rounds);
+    }
+
+    [Fact]
+    public void Bomb_that_burns_to_death_explodes_for_no_side()
+    {
+        var bomb = Summon("bomb", "Enemy: { maxHp: 2 }, ExplodeOnDeath: { damage: { value: 7 } }");
+        var neighbour = Summon("mushroom", x: 3f);
+        Balancing.GlobalPlayerDamageMultiplier = 2f;
+
+        Inflict(bomb, AilmentType.Ignite);
+        Resolve();
+
+        Assert.Equal(7f, Lost(neighbour.Hp));
+    }
+
+    [Fact]
+    public void Ailment_that_is_not_listed_is_refused()
+    {
+        var enemy = Summon("mushroom", "AilmentReceiver: { possibleAilments: [{ type: Ignite }] }");
+
+        Assert.False(Inflict(enemy, AilmentType.Freeze));
+        Assert.True(enemy.GetComponent<AttackModule>().CanAttack.Value);
+    }
+}
