@@ -86,6 +86,12 @@ public sealed class Autoplay(HeadlessHost host, RunPlan plan)
         {
             return Referee.Close(plan.Seed, stall.Message);
         }
+        catch (Exception exception)
+        {
+            // It got past the engine's own guard, and would have closed the window.
+            EngineLog.Exception(exception);
+            return Referee.Close(plan.Seed, "the game crashed");
+        }
     }
 
     // The number of runs begun decides both that a run is random and which cards it deals.

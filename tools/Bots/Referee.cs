@@ -16,6 +16,7 @@ public sealed class Referee
     private readonly List<string> _escapes = [];
     private readonly HashSet<Body2D> _escaped = [];
     private LevelScore? _level;
+    private int _runsClosed;
     private double _openedAt;
     private double _progressAt;
     private double? _firstTouchAt;
@@ -84,6 +85,7 @@ public sealed class Referee
         var report = new RunReport
         {
             Seed = seed,
+            Number = ++_runsClosed,
             Outcome = stall is not null
                 ? Bots.Outcome.Stalled
                 : Outcome ?? (_levels[^1].Cleared ? Bots.Outcome.Won : Bots.Outcome.Lost),

@@ -3,7 +3,11 @@ namespace Bots;
 /// <summary>What happened in one run, or in one trial of a level.</summary>
 public sealed record RunReport
 {
+    /// <summary>The seed of the launch.</summary>
     public required int Seed { get; init; }
+
+    /// <summary>Which run of that launch it was, from 1.</summary>
+    public required int Number { get; init; }
 
     public required Outcome Outcome { get; init; }
 

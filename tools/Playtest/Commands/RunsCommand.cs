@@ -6,6 +6,9 @@ namespace Playtest;
 /// <summary><c>playtest runs</c>: lets bots play whole runs, or one level many times, and reports how it went.</summary>
 public static class RunsCommand
 {
+    /// <summary>A launch costs far more than a level does.</summary>
+    private const int TrialsPerLaunch = 10;
+
     public static Command Create()
     {
         var count = Number("--count", "How many runs to play.", 1, usual: 20);
@@ -21,6 +24,11 @@ public static class RunsCommand
         var level = new Option<string>("--level") { Description = "Play only this level, such as levels/intro." };
         var stage = Number("--stage", "The place of that level in the run, from 1.", 1, usual: 2);
         var cards = Number("--cards", "The ball cards taken before that level; as usual by then when left out.", 0);
+        var inARow = Number(
+            "--in-a-row",
+            "Runs that share a launch and its data folder, which saves compiling the game anew: 1, or 10 with --level.",
+            1
+        );
         var jobs = Number("--jobs", "How many runs to play at once.", 1, usual: Environment.ProcessorCount);
         var json = new Option<bool>("--json") { Description = "Print the figures as one JSON object." };
 
@@ -35,16 +43,16 @@ public static class RunsCommand
             level,
             stage,
             cards,
+            inARow,
             jobs,
             json,
         };
         command.Validators.Add(arguments =>
         {
-            if (arguments.GetValue(level) is not { } path)
-                return;
-            if (arguments.GetValue(firstRun))
-                arguments.AddError("--level and --first-run exclude each other.");
-            if (!File.Exists(Path.Combine(Isolation.Repository.ContentFolder, path + ".yaml")))
+            var path = arguments.GetValue(level);
+            if (arguments.GetValue(firstRun) && (path is not null || arguments.GetResult(inARow) is not null))
+                arguments.AddError("--first-run goes with neither --level nor --in-a-row.");
+            if (path is not null && !File.Exists(Path.Combine(Isolation.Repository.ContentFolder, path + ".yaml")))
                 arguments.AddError($"There is no level {path}.");
         });
         command.SetAction(arguments =>
@@ -60,7 +68,16 @@ public static class RunsCommand
                 Trial = trial,
             };
 
-            var (reports, speedup) = Tournament.Play(plan, arguments.GetValue(count), arguments.GetValue(jobs));
+            var perLaunch =
+                arguments.GetResult(inARow) is not null ? arguments.GetValue(inARow)
+                : trial is null ? 1
+                : TrialsPerLaunch;
+            var (reports, speedup) = Tournament.Play(
+                plan,
+                arguments.GetValue(count),
+                perLaunch,
+                arguments.GetValue(jobs)
+            );
             var summary = new Summary(reports) { Speedup = speedup };
             if (arguments.GetValue(json))
                 SummaryPrinter.PrintJson(summary, reports);

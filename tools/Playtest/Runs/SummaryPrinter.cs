@@ -18,6 +18,7 @@ public static class SummaryPrinter
             reports.Select(run => new
             {
                 run.Seed,
+                run.Number,
                 Outcome = $"{run.Outcome}".ToLowerInvariant(),
                 Seconds = Math.Round(run.Seconds, 1),
                 run.Cards,
@@ -48,21 +49,18 @@ public static class SummaryPrinter
         );
     }
 
-    /// <summary>Names every bad run by its seed, on standard error. A trace is shown the first time only.</summary>
+    /// <summary>Names every bad run by its seed, on standard error. An error is shown in full the first time only.</summary>
     public static void PrintFaults(RunReport[] reports)
     {
-        const int mostLines = 3;
-        HashSet<string> traces = [];
-        foreach (var run in reports)
+        HashSet<string> known = [];
+        foreach (var run in reports.Where(run => run.Faults.Any()))
         {
-            foreach (var lines in run.Faults.Take(mostLines).Select(fault => fault.Split('\n', 2)))
-            {
-                Console.Error.WriteLine($"seed {run.Seed} {lines[0]}");
-                if (lines is [_, var trace] && traces.Add(trace))
-                    Console.Error.WriteLine(trace);
-            }
-            if (run.Faults.Count() - mostLines is > 0 and var more)
-                Console.Error.WriteLine($"seed {run.Seed} and {more} more");
+            var place = run.Number == 1 ? "" : $", run {run.Number} in a row";
+            Console.Error.WriteLine(
+                $"seed {run.Seed}{place}: {run.Outcome}, {run.Errors.Length} errors, {run.Escapes.Length} escaped"
+            );
+            foreach (var fault in run.Faults.Where(fault => known.Add(fault.Split(" (in ")[0])))
+                Console.Error.WriteLine($"  {fault}");
         }
     }
 

@@ -7,13 +7,10 @@ namespace Playtest;
 /// <summary>Plays many runs side by side, and shows how far it has come.</summary>
 public static class Tournament
 {
-    /// <summary>A launch costs more than a level does, so the trials of a level share one.</summary>
-    private const int TrialsPerLaunch = 10;
-
     /// <returns>The reports in the order of their seeds, and game time over wall time on one core.</returns>
-    public static (RunReport[] Reports, double Speedup) Play(RunPlan first, int count, int jobs)
+    public static (RunReport[] Reports, double Speedup) Play(RunPlan first, int count, int perLaunch, int jobs)
     {
-        var launches = Enumerable.Range(first.Seed, count).Chunk(first.Trial is null ? 1 : TrialsPerLaunch).ToArray();
+        var launches = Enumerable.Range(first.Seed, count).Chunk(perLaunch).ToArray();
         var results = new RunReport[launches.Length][];
         var progress = new ProgressLine(count);
         long busyTicks = 0;
