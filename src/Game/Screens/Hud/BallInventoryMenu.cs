@@ -59,7 +59,13 @@ public sealed class BallInventoryMenu : Menu<BallInventoryMenu>
         else
             (_items[type] = Instantiate(_ballItemPrefab, _parent)).Setup(type, count);
 
-        // The rows have been laid out by then.
-        this.DelayOneFrame(() => _bkg.SizeDelta = new Vector2(_bkg.SizeDelta.X, _parent.Rect.Height));
+        // Rows that a refresh destroyed are gone by then.
+        this.DelayOneFrame(FitBackground);
+    }
+
+    private void FitBackground()
+    {
+        Layout.RebuildNow(_parent);
+        _bkg.SizeDelta = new Vector2(_bkg.SizeDelta.X, _parent.Rect.Height);
     }
 }

@@ -1,0 +1,132 @@
+using Menus;
+using QuillonTools.Menus;
+using SmarterKiln.UI;
+
+namespace Game.Tests.Screens;
+
+public class FlowScreenTests : ScreenTest
+{
+    [Theory]
+    [InlineData(0.9f, false)]
+    [InlineData(0.01f, true)]
+    public void Defeat_shows_the_run_beside_the_best_before_it(float best, bool isNewBest)
+    {
+        Launch();
+        BeOnThirdLevel();
+        PlayerSave.Current.WorldProgressionScore.SubmitNewScore(best);
+
+        var menu = Open(FailMenu.Instance);
+        Host.Run(1.1f);
+
+        var bar = Part<RectTransform>(menu, "Bar").ScreenRect;
+        Assert.Equal(isNewBest, Shows(menu, "Record"));
+        Assert.Equal(bar.X + best * bar.Width, Part<RectTransform>(menu, "Best").ScreenRect.Center.X, 0.5f);
+        Assert.Equal(2f / RunMaster.GetWorldLevelCount(), Part<GaugeUI>(menu, "Bar").NormalizedValue, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void End_screen_pays_once_at_the_click_and_hides_when_the_coins_have_landed(bool won)
+    {
+        Launch();
+        BeOnThirdLevel();
+        var balancing = BalancingSettings.Instance;
+        var reward = 3 * balancing.GoldPerLevel + (won ? balancing.BonusGoldOnRunVictory : 0);
+        var menu = Open<Menu>(won ? VictoryMenu.Instance : FailMenu.Instance);
+        Host.Run(0.5f);
+        Assert.Contains($"{reward} <sprite name=coin>", Texts(menu));
+
+        Click(menu, "Continue");
+        Click(menu, "Continue");
+
+        Assert.Equal([$"{reward}"], Texts(MoneyMenu.Instance));
+        Assert.True(PlayerSave.Current.Load());
+        Assert.Equal(reward, PlayerSave.Current.Money.Value);
+        Assert.Equal(Menu.States.Shown, menu.State);
+        Host.RunUntil(() => menu.State == Menu.States.Hidden, 3f);
+    }
+
+    [Fact]
+    public void Options_switch_what_they_show_and_do_not_start_the_level()
+    {
+        Launch();
+        var menu = GameOptionsMenu.Instance;
+        Assert.False(Shows(menu, "Panel"));
+        Click(menu, "Gear");
+        Host.Run(0.5f);
+
+        foreach (
+            var (row, isOn) in new (string, Func<bool>)[]
+            {
+                ("Sound", () => !GameOptionsService.IsSoundMuted),
+                ("Music", () => !GameOptionsService.IsMusicMuted),
+                ("Rumble", () => GameOptionsService.HapticsEnabled),
+            }
+        )
+        {
+            var before = isOn();
+            Assert.Equal(before, Shows(Part<Button>(menu, row), "Yes"));
+            Click(menu, row);
+            Assert.NotEqual(before, isOn());
+            Assert.NotEqual(before, Shows(Part<Button>(menu, row), "Yes"));
+        }
+
+        Click(menu, "Gear");
+        Assert.False(Shows(menu, "Panel"));
+        Assert.Equal(LevelInfo.LevelState.None, LevelController.Instance.Info.State);
+    }
+
+    [Fact]
+    public void Test_buttons_do_nothing_while_a_choice_is_under_way()
+    {
+        Launch();
+        var level = LevelController.Instance;
+
+        Click(TestMenu.Instance, "Powerup");
+        Click(TestMenu.Instance, "Powerup");
+        Click(TestMenu.Instance, "Reload");
+        Host.Run(2.5f);
+        Assert.False(FlipperInput.IsActive);
+        Click(PowerupChoiceMenu.Instance.DealtCards.First());
+        Host.Run(2.5f);
+
+        Assert.Single(Infos, line => line.StartsWith("powerup choice proposal"));
+        Assert.Same(level, LevelController.Instance);
+        Assert.Equal(Menu.States.Hidden, PowerupChoiceMenu.Instance.State);
+        Assert.True(FlipperInput.IsActive);
+
+        Click(TestMenu.Instance, "Reload");
+        Host.RunUntil(() => !level.IsAlive(), 5f);
+    }
+
+    [Fact]
+    public void Stage_is_counted_from_one()
+    {
+        Launch();
+        Assert.Equal([$"STAGE 1/{RunMaster.GetWorldLevelCount()}"], Texts(StageInfoMenu.Instance));
+    }
+
+    [Fact]
+    public void Enemy_card_hides_by_its_first_delay_even_when_shown_again()
+    {
+        Launch();
+        var menu = EnemyInfoMenu.Instance;
+        menu.HideImmediately();
+
+        menu.ShowAndHide(4f, null, "First");
+        Host.Run(3f);
+        menu.ShowAndHide(4f, null, "Second");
+        Assert.Contains("Second", Texts(menu));
+        Assert.True(menu.IsShownOrAlmost);
+
+        Host.Run(1.1f);
+        Assert.True(menu.IsHiddenOrAlmost);
+    }
+
+    private static void BeOnThirdLevel()
+    {
+        PlayerSave.Current.RunProgression.SetLevelToLoad(2);
+        PlayerSave.Current.RunProgression.SyncLastAndLoaded();
+    }
+}
