@@ -86,6 +86,12 @@ public class AdvertisementTests : EngineTest
         public bool HasAds;
         public Action<bool>? Finish;
 
-        MEMBERS
+        public bool IsInterstitialAvailable => HasAds;
+
+        public bool IsRewardedVideoAvailable => HasAds;
+
+        public void ShowInterstitial(string placement, Action<bool> completion) => Finish = completion;
+
+        public void ShowRewardedVideo(string placement, Action<bool> completion) => Finish = completion;
     }
 }
