@@ -10,7 +10,11 @@ public class FlipperTutorialTests : FlowTest
     [InlineData(0.55f, false, false)]
     [InlineData(0.7f, true, false)]
     [InlineData(0.7f, false, true)]
-    public void Ball_on_the_tip_of_a_resting_flipper_stops_the_game_until_a_press(float along, bool flipping, bool stops)
+    public void Ball_on_the_tip_of_a_resting_flipper_stops_the_game_until_a_press(
+        float along,
+        bool flipping,
+        bool stops
+    )
     {
         LaunchAndPlay();
         var flipper = KilnObject.FindAny<Flipper>()!;
@@ -18,7 +22,9 @@ public class FlipperTutorialTests : FlowTest
         if (flipping)
             flipper.SimpleFlip();
 
-        KilnObject.FindAny<HelpPlayerController>()!.OnBallCollisionWithFlipper(flipper, KilnObject.FindAny<Ball>()!, along);
+        KilnObject
+            .FindAny<HelpPlayerController>()!
+            .OnBallCollisionWithFlipper(flipper, KilnObject.FindAny<Ball>()!, along);
         Assert.Equal((stops, stops), (CustomTimeMaster.IsPaused, FlipperTutoMenu.Instance.IsShownOrAlmost));
         Tap();
 

@@ -149,6 +149,7 @@ public class LevelLoopTests : FlowTest
         AwaitLevel();
         Assert.Equal((1f, 0), (Hp.Value, Count("Level fail")));
 
+        Tap();
         Kill(Hp);
 
         Assert.Equal(1, Count("Level fail"));
@@ -178,6 +179,7 @@ public class LevelLoopTests : FlowTest
         PressKey();
         KillEnemy();
         AwaitLevel();
+        Tap();
         Kill(Hp);
         LeaveEndScreen(FailMenu.Instance);
         Tap();
@@ -191,7 +193,10 @@ public class LevelLoopTests : FlowTest
             Assert.Equal(2 * BalancingSettings.Instance.GoldPerLevel, Saved.Money.Value);
             Assert.Equal(1f / 3f, Saved.WorldProgressionScore.Score);
             Assert.True(GameOptionsService.IsMusicMuted);
-            Assert.Equal((0, 2, 0), (Saved.RunProgression.Last, Saved.RunAttemptCount, Player.Instance.XpLevel.Experience));
+            Assert.Equal(
+                (0, 2, 0),
+                (Saved.RunProgression.Last, Saved.RunAttemptCount, Player.Instance.XpLevel.Experience)
+            );
             Assert.Equal(2, SaveMaster.GetSave<UserSave>().SessionCount);
         });
     }

@@ -7,7 +7,10 @@ public class ExperienceTests : EngineTest
     {
         var curve = Load<XpProgression>("asset: XpProgression");
 
-        Assert.Equal([-1, 0, 1, 1, 2, 98, 99, 99], new[] { -1, 1, 2, 7, 8, 19601, 19602, 50000 }.Select(curve.GetLevelFromXP));
+        Assert.Equal(
+            [-1, 0, 1, 1, 2, 98, 99, 99],
+            new[] { -1, 1, 2, 7, 8, 19601, 19602, 50000 }.Select(curve.GetLevelFromXP)
+        );
         Assert.Equal((0.5f, 1f), (curve.GetProgressBetweenLevels(5, 1), curve.GetProgressBetweenLevels(50000, 99)));
         Assert.Equal((6, -398), (curve.GetNextXpBetweenSteps(1), curve.GetNeededXpToNextLevel(20000, 99)));
     }
@@ -28,6 +31,9 @@ public class ExperienceTests : EngineTest
 
         Assert.Equal([3], levelUps);
         Assert.Equal(0, experience.Experience);
-        Assert.Equal(["Rank level up to 1", "Rank level up to 3", "Rank level up to 0"], Infos.Where(line => line.StartsWith("Rank")));
+        Assert.Equal(
+            ["Rank level up to 1", "Rank level up to 3", "Rank level up to 0"],
+            Infos.Where(line => line.StartsWith("Rank"))
+        );
     }
 }

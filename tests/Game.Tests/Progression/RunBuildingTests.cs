@@ -2,7 +2,8 @@ namespace Game.Tests.Progression;
 
 public class RunBuildingTests : EngineTest
 {
-    private const string Ends = "{ chunk: { type: Intro, level: levels/in } }, { chunk: { type: Boss, level: levels/out } }";
+    private const string Ends =
+        "{ chunk: { type: Intro, level: levels/in } }, { chunk: { type: Boss, level: levels/out } }";
 
     [Fact]
     public void Random_run_keeps_to_the_difficulty_and_repeats_only_when_it_must()
@@ -39,7 +40,10 @@ public class RunBuildingTests : EngineTest
     [Fact]
     public void Pick_pool_below_three_fails_the_check_and_deals_no_empty_card()
     {
-        AddContent("picks", "{ asset: PowerupPickConfiguration, startPickingChoice: [{}], allPickingChoice: [{}, {}] }");
+        AddContent(
+            "picks",
+            "{ asset: PowerupPickConfiguration, startPickingChoice: [{}], allPickingChoice: [{}, {}] }"
+        );
         Assert.Contains("at least 3 cards", Assert.Single(ContentCheck.Run()));
 
         ExpectError("your pool (1) is no big enough for what you need to pick 3");
@@ -72,7 +76,10 @@ public class RunBuildingTests : EngineTest
             """
         );
 
-        Assert.Equal([25, 25, 32, 32, 50, 50], new[] { -1, 2, 3, 5, 6, 99 }.Select(level => balancing.GetEnemyScaledHp(25, level)));
+        Assert.Equal(
+            [25, 25, 32, 32, 50, 50],
+            new[] { -1, 2, 3, 5, 6, 99 }.Select(level => balancing.GetEnemyScaledHp(25, level))
+        );
         Assert.Equal([2, 5, int.MaxValue], balancing.EnemyHpMultiplierPerLevel.Stats.Select(range => range.Max));
     }
 

@@ -13,7 +13,12 @@ public class AdvertisementTests : EngineTest
     [InlineData("Launch", 1, 181f, "shown hidden True")]
     [InlineData("Launch", 2, 1f, "shown hidden True")]
     [InlineData("UA", 2, 1f, "False")]
-    public void Interstitial_waits_in_the_first_launch_and_answers_once(string build, int launch, float time, string expected)
+    public void Interstitial_waits_in_the_first_launch_and_answers_once(
+        string build,
+        int launch,
+        float time,
+        string expected
+    )
     {
         var ads = Start(build);
         SaveMaster.GetSave<UserSave>().SessionCount = launch;
@@ -43,7 +48,10 @@ public class AdvertisementTests : EngineTest
         _network.Finish(watched);
 
         Assert.Equal(["none False", $"{watched}"], _heard);
-        Assert.Contains($"[TamberManager.Advertisement] [Rewarded] {(watched ? "Completed" : "Cancelled")} -> PLACEMENT chest", Infos);
+        Assert.Contains(
+            $"[TamberManager.Advertisement] [Rewarded] {(watched ? "Completed" : "Cancelled")} -> PLACEMENT chest",
+            Infos
+        );
     }
 
     [Fact]

@@ -25,7 +25,10 @@ public class AnalyticsServiceTests : FlowTest
             reports[0]
         );
         Assert.EndsWith("(new_skill_collected, ) (round_count, 1) (levelup_count, 0)", reports[1]);
-        Assert.Contains($"(player_level, 1) (choice, {card}) (proposals_1, {card}) (proposals_2, ", Events("skill_data").Single());
+        Assert.Contains(
+            $"(player_level, 1) (choice, {card}) (proposals_1, {card}) (proposals_2, ",
+            Events("skill_data").Single()
+        );
     }
 
     [Fact]
@@ -47,5 +50,10 @@ public class AnalyticsServiceTests : FlowTest
     }
 
     private string[] Events(string name) =>
-        [.. Infos.Select(line => line.TrimEnd().Split('\n')).Where(lines => lines[0] == "[ANALYTICS] dict event : " + name).Select(lines => string.Join(' ', lines[1..]))];
+        [
+            .. Infos
+                .Select(line => line.TrimEnd().Split('\n'))
+                .Where(lines => lines[0] == "[ANALYTICS] dict event : " + name)
+                .Select(lines => string.Join(' ', lines[1..])),
+        ];
 }

@@ -11,6 +11,8 @@ public sealed class FlowShots : IShotSet
 
     private static StatPoolValue Hp => Player.Instance.PlayerAvatar.Hp;
 
+    private static Vector2 Board => Screen.Size * new Vector2(0.5f, 0.4f);
+
     public IEnumerable<string> Stage(HeadlessHost host)
     {
         _host = host;
@@ -23,13 +25,16 @@ public sealed class FlowShots : IShotSet
         host.RunUntil(() => InputTutoMenu.Instance.IsShownOrAlmost);
         yield return After(0.6f, "ready");
 
-        InputFeed.Click(Screen.Size * new Vector2(0.5f, 0.3f));
+        InputFeed.Click(Board);
         yield return After(0.3f, "cast");
         host.RunUntil(() => FlipperTutoMenu.Instance.IsShownOrAlmost, 30f);
         yield return After(0.5f, "tutorial");
-        InputFeed.Click(Screen.Size * new Vector2(0.5f, 0.3f));
+        InputFeed.Click(Board);
 
-        host.RunUntil(() => Hp.Value < Hp.Max, 90f);
+        host.Step(3);
+        foreach (var ball in KilnObject.FindAll<Ball>().Where(ball => ball.IsActiveAndEnabled))
+            ball.ForceDestroy();
+        host.RunUntil(() => Hp.Value < Hp.Max);
         yield return After(0.15f, "hurt");
 
         foreach (var enemy in EnemyMaster.Walk())
@@ -47,6 +52,7 @@ public sealed class FlowShots : IShotSet
 
         host.RunUntil(() => InputTutoMenu.Instance.IsShownOrAlmost);
         yield return After(0.6f, "arrival");
+        InputFeed.Click(Board);
         host.Run(1f);
         Hp.Set(Hp.Max / 2f);
         Hp.HealByPercentage(30f);
