@@ -1,26 +1,18 @@
-using Menus;
+using Game.Tests.Flow;
 using QuillonTools.Menus;
 
 namespace Game.Tests.Screens;
 
-/// <summary>Runs the real game as far as its first level's wait for a touch.</summary>
-public abstract class ScreenTest : EngineTest
+/// <summary>Base of the tests that work the real screens over the running game.</summary>
+public abstract class ScreenTest : FlowTest
 {
     protected static Player Hero => Player.Instance;
-
-    protected void Launch()
-    {
-        UseGameContent();
-        Engine.Launch();
-        Host.RunUntil(() => MenuManager.Exists && InputTutoMenu.Instance.State == Menu.States.Shown, 30f);
-        Host.Run(1f);
-    }
 
     protected T Open<T>(T menu)
         where T : Menu
     {
         menu.Show();
-        Host.RunUntil(() => menu.State == Menu.States.Shown);
+        AwaitScreen(menu);
         Host.Step();
         return menu;
     }
