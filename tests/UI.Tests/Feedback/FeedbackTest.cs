@@ -10,7 +10,9 @@ public abstract class FeedbackTest : UiTest
     protected FeedbackTest()
     {
         UseGameContent();
-        Engine.RunStartupHooks();
+
+        // Not the start-up hooks: they would load the game's settings, whose types this project does not know.
+        Resources.Load<AudioSettings>("AudioSettings")!.Initialize();
         AudioManager.Initialise();
         Spawn(
             "{ tag: MainCamera, at: [4.5, 8, -10], components: { Camera: { orthographic: true, orthographicSize: 8 } } }"
