@@ -24,6 +24,9 @@ internal static unsafe class WindowOpener
         Raylib.SetTraceLogCallback(&OnMessage);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, Application.ProductName);
+
+        // The library remembers its blend mode from an earlier window, and would skip setting that mode in this one.
+        Rlgl.SetBlendMode(BlendMode.Alpha);
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.SetTraceLogCallback(null);
     }
