@@ -1,17 +1,16 @@
 namespace Playtest;
 
 /// <summary>Draws the meadow table, crowded with figures and balls, in a real window of 540 by 960.</summary>
-public sealed class DrawBenchmark : IBenchmark
+public class DrawBenchmark : IBenchmark
 {
-    public string Name => "draw";
+    public virtual string Name => "draw";
 
     public bool UsesGameContent => true;
 
     public IEnumerable<Measurement> Run(HeadlessHost host)
     {
         using var studio = new Studio(PictureSize.Usual);
-        Showcase.Arrange([MeadowShots.Template]);
-        host.Run(0.5f);
+        Stage(host);
 
         // Presenting waits for the driver, so the time is that of finished pictures.
         void Draw()
@@ -29,5 +28,11 @@ public sealed class DrawBenchmark : IBenchmark
         yield return Measure.AllocatedBytes("bytesPerDraw", Draw, calls: 20);
         yield return new Measurement("drawCalls", studio.Painter.Counts.Calls, "");
         yield return new Measurement("triangles", studio.Painter.Counts.Triangles, "");
+    }
+
+    protected virtual void Stage(HeadlessHost host)
+    {
+        Showcase.Arrange([MeadowShots.Template]);
+        host.Run(0.5f);
     }
 }

@@ -5,23 +5,26 @@ namespace Playtest;
 /// <summary>The whole cast on a table, then every enemy close up in each of its moods.</summary>
 public sealed class EnemyShots : IShotSet
 {
-    /// <summary>Six enemies and the boss: as many as a table ever holds.</summary>
-    public const string Crowd = "showcase/cast";
-
     private static readonly Vector3 Spot = new(0f, 14f, 0f);
 
     public string Name => "enemies";
 
-    public IEnumerable<string> Stage(HeadlessHost host)
+    /// <summary>Sets up a table with one enemy of every kind, and no round in play.</summary>
+    public static void Assemble(HeadlessHost host)
     {
         Engine.RunStartupHooks();
         AudioManager.Initialise();
-        Showcase.Place(Crowd);
+        Showcase.Place("showcase/cast");
         host.Step();
         Player.Instance.SpawnAvatarAtPosition(LevelController.Instance.PlayerSpawn.Position, Quaternion.Identity);
         Player.Instance.PlayerAvatar.IsInvicible = true;
         Player.Instance.PlayerAvatar.ShowHpBar(false);
         host.Run(1.5f);
+    }
+
+    public IEnumerable<string> Stage(HeadlessHost host)
+    {
+        Assemble(host);
         yield return "enemies";
 
         TurnBasedCombatController.EnemyTurn(() => { });
