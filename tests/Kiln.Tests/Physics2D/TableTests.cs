@@ -178,10 +178,10 @@ public sealed class TableTests : EngineTest
     {
         UseGameContent();
         AddContent(
-            "scenes/physics-table",
+            "levels/physics-table",
             File.ReadAllText(Path.Combine(Repository.Root, "tools/Playtest/Benchmarks/physics-table.yaml"))
         );
-        Scenes.Load("scenes/physics-table");
+        Scenes.Load("levels/physics-table");
         Host.Step();
         SceneObject.Find("Bumpers")!.SetActive(bumpers);
         _left = SceneObject.Find("Left")!.GetComponent<Body2D>();
