@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using Isolation;
+
+namespace Playthrough;
+
+/// <summary>Starts the built game where it cannot run.</summary>
+public sealed class BadSurroundingsTests : IDisposable
+{
+    private const string Project = "asset: ProjectSettings\nproductName: Tiltwood\nscenes: [start]";
+
+    private readonly TemporaryFolder _content = new();
+
+    [Theory]
+    [InlineData(null, "no display was found")]
+    [InlineData("-extension GLX", "the display offers no OpenGL 3.3")]
+    public void Without_a_usable_display_the_game_says_so_in_one_line(string? screen, string reason)
+    {
+        Write("project", Project);
+        Write("start", "name: Start");
+
+        Assert.Equal((1, $"error: Tiltwood cannot open its window: {reason}."), Start(screen));
+    }
+
+    [Fact]
+    public void Broken_content_is_named_by_file_and_line()
+    {
+        Write("project", Project);
+        Write("start", "components:\n  Camera: { zoom: 2 }");
+
+        var (exitCode, output) = Start(screen: "");
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("error: start.yaml:2: Camera has no field 'zoom'", output);
+    }
+
+    [Fact]
+    public void Missing_content_is_reported()
+    {
+        var (exitCode, output) = Start(screen: null);
+
+        Assert.Equal(1, exitCode);
+        Assert.Matches("^error: .*project.yaml:1: the game's content is missing$", output);
+    }
+
+    public void Dispose() => _content.Dispose();
+
+    private void Write(string name, string yaml) =>
+        File.WriteAllText(Path.Combine(_content.Path, name + ".yaml"), yaml);
+
+    /// <param name="screen">Options for a virtual screen; none for no display at all.</param>
+    private (int ExitCode, string Output) Start(string? screen)
+    {
+        string[] game =
+        [
+            "dotnet",
+            Path.Combine(Repository.Root, "artifacts/bin/App/release/Tiltwood.dll"),
+            _content.Path,
+        ];
+        string[] command = screen is null ? game : ["xvfb-run", "-a", "-s", $"-screen 0 640x480x24 {screen}", .. game];
+        var start = new ProcessStartInfo("timeout", ["60", .. command]) { RedirectStandardOutput = true };
+        start.Environment.Remove("DISPLAY");
+        start.Environment["XDG_DATA_HOME"] = Path.Combine(_content.Path, "data");
+
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return (process.ExitCode, output.Trim());
+    }
+}

@@ -1,0 +1,119 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
+using Isolation;
+
+namespace Playthrough;
+
+/// <summary>The built game in its real window, with a desktop, a speaker and a home of its own.</summary>
+public sealed class RunningGame : IDisposable
+{
+    // Only ever reached when something is broken, so it can allow for the slowest machine.
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(4);
+
+    private readonly TemporaryFolder _home = new();
+    private readonly ConcurrentQueue<string> _log = new();
+    private readonly Process _process;
+    private Rect _window;
+
+    public RunningGame()
+    {
+        // A small screen gives a small window, which software GL draws quickly.
+        Desktop = new VirtualDesktop(_home.Path, 800, 600);
+        Speaker = new SoundCapture(_home.Path);
+        var configuration = new DirectoryInfo(AppContext.BaseDirectory).Name;
+        var game = Path.Combine(Repository.Root, "artifacts", "bin", "App", configuration, "Tiltwood.dll");
+        _process = Process.Start(
+            new ProcessStartInfo("dotnet", [game])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                Environment =
+                {
+                    ["DISPLAY"] = Desktop.Display,
+                    ["WAYLAND_DISPLAY"] = null,
+                    ["XDG_DATA_HOME"] = _home.Path,
+                    ["ALSA_CONFIG_PATH"] = Speaker.AlsaConfiguration,
+                    ["PULSE_SERVER"] = "unix:/nonexistent",
+                },
+            }
+        )!;
+        _process.OutputDataReceived += (_, line) => _log.Enqueue(line.Data ?? "");
+        _process.ErrorDataReceived += (_, line) => _log.Enqueue(line.Data ?? "");
+        _process.BeginOutputReadLine();
+        _process.BeginErrorReadLine();
+    }
+
+    public VirtualDesktop Desktop { get; }
+
+    public SoundCapture Speaker { get; }
+
+    public IEnumerable<string> Log => _log;
+
+    /// <summary>The text of a file in the game's data folder; empty while there is none.</summary>
+    public string ReadData(string name) =>
+        Path.Combine(_home.Path, "Tiltwood", name) is var file && File.Exists(file) ? File.ReadAllText(file) : "";
+
+    /// <summary>Finds the window by its title, and gives it the keyboard as a window manager would.</summary>
+    public void FocusWindow()
+    {
+        const string search = "search --onlyvisible --name ^Tiltwood$";
+        WaitUntil(() => Desktop.Do(search) != "");
+        var geometry = Desktop.Do($"{search} windowfocus --sync getwindowgeometry --shell");
+        _window = new Rect(Figure("X"), Figure("Y"), Figure("WIDTH"), Figure("HEIGHT"));
+
+        int Figure(string name) => int.Parse(Regex.Match(geometry, $@"\b{name}=(-?\d+)").Groups[1].Value);
+    }
+
+    /// <param name="place">A share of the window's width and height, from its lower left corner.</param>
+    public Vector3 ColourAt(Vector2 place) => Desktop.ColourAt(OnDesktop(place));
+
+    public void MoveMouse(Vector2 place) => Desktop.Do($"mousemove {OnDesktop(place).X:0} {OnDesktop(place).Y:0}");
+
+    /// <summary>A press and a release with no time between them.</summary>
+    public void Click(Vector2 place)
+    {
+        MoveMouse(place);
+        Desktop.Do("mousedown 1 mouseup 1");
+    }
+
+    /// <summary>Whether the condition comes to hold within so many seconds.</summary>
+    public bool Soon(Func<bool> condition, double seconds)
+    {
+        for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(20))
+        {
+            if (clock.Elapsed.TotalSeconds > seconds || _process.HasExited)
+                return false;
+        }
+        return true;
+    }
+
+    public void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        if (!Soon(condition, Patience.TotalSeconds))
+            Assert.Fail($"Never true: {what}\nThe log ends:\n{string.Join('\n', _log.TakeLast(30))}");
+    }
+
+    /// <summary>Asks the game to end, and returns its exit code.</summary>
+    public int Quit()
+    {
+        Process.Start("sh", ["-c", $"kill {_process.Id}"]).WaitForExit();
+        WaitUntil(() => _process.HasExited);
+        _process.WaitForExit();
+        return _process.ExitCode;
+    }
+
+    public void Dispose()
+    {
+        _process.Kill();
+        _process.WaitForExit();
+        _process.Dispose();
+        Speaker.Dispose();
+        Desktop.Dispose();
+        _home.Dispose();
+    }
+
+    private Vector2 OnDesktop(Vector2 place) =>
+        new(_window.X + place.X * _window.Width, _window.Y + (1f - place.Y) * _window.Height);
+}

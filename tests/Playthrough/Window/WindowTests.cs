@@ -1,0 +1,131 @@
+using System.Text.RegularExpressions;
+using Bots;
+using Menus;
+
+namespace Playthrough;
+
+public class WindowTests : EngineTest
+{
+    private const float Different = 0.15f;
+
+    [Fact]
+    public void First_level_is_played_in_the_real_window()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "The window is driven through X11.");
+        using var game = new RunningGame();
+        var places = FindPlaces();
+
+        game.FocusWindow();
+        game.WaitUntil(() => game.Log.Contains("Ready to play"));
+        game.WaitUntil(() => game.Speaker.AudibleSeconds > 0.5f);
+        MuteTheMusic(game, places);
+        Assert.DoesNotContain("Start playing", game.Log);
+
+        var heard = game.Speaker.AudibleSeconds;
+        game.Desktop.Do("key space");
+        game.WaitUntil(() => game.Log.Contains("Start playing"));
+        game.WaitUntil(() => game.Speaker.AudibleSeconds > heard);
+
+        game.MoveMouse(places.Table);
+        RaiseAndDropTheFlippers(game, places, "mousedown 1", "mouseup 1");
+        RaiseAndDropTheFlippers(game, places, "keydown space", "keyup space");
+
+        // A click there flips and starts rounds, and takes a card whenever one is offered.
+        game.WaitUntil(() => Flail(game, places) && game.Log.Count(line => line == "Ready to play") == 2);
+        Assert.Contains("Level success", game.Log);
+        Assert.Matches(@"toLoad""\s*:\s*1\b", game.ReadData("player.save"));
+        Assert.Equal(0, game.Quit());
+        Assert.DoesNotContain(game.Log, line => line.StartsWith("error: "));
+    }
+
+    private static void MuteTheMusic(RunningGame game, Places places)
+    {
+        // The gear takes no clicks while the curtain opens, so it is tried until the panel shows.
+        bool IsPanelOpen() => Vector3.Distance(game.ColourAt(places.Panel), places.PanelColour) < 0.03f;
+        game.WaitUntil(() =>
+        {
+            game.Click(places.Gear);
+            return game.Soon(IsPanelOpen, seconds: 5);
+        });
+        game.Click(places.Music);
+        game.WaitUntil(() => Regex.IsMatch(game.ReadData("user.save"), @"(?i)musicMuted""\s*:\s*true"));
+        game.WaitUntil(() => game.Speaker.SilentSeconds > 1f);
+    }
+
+    // A ball can cross one flipper's place, and a round can end in between, so this too is tried until it is seen.
+    private static void RaiseAndDropTheFlippers(RunningGame game, Places places, string press, string release) =>
+        game.WaitUntil(() =>
+        {
+            var empty = Array.ConvertAll(places.RaisedFlippers, game.ColourAt);
+            int Covered() =>
+                places
+                    .RaisedFlippers.Where((at, i) => Vector3.Distance(game.ColourAt(at), empty[i]) > Different)
+                    .Count();
+
+            game.Desktop.Do(press);
+            var rose = game.Soon(() => Covered() == empty.Length, seconds: 2);
+            game.Desktop.Do(release);
+            return rose && game.Soon(() => Covered() == 0, seconds: 2);
+        });
+
+    private static bool Flail(RunningGame game, Places places)
+    {
+        game.Click(places.Card);
+        Thread.Sleep(200);
+        return true;
+    }
+
+    /// <summary>Learns where things are from the same game without a window.</summary>
+    private Places FindPlaces()
+    {
+        UseGameContent();
+        var twin = new Autoplay(Host, new RunPlan(Skill.Good, Seed: 1) { FirstRun = true });
+        twin.Launch();
+        Host.Run(5f);
+        var gear = Named(GameOptionsMenu.Instance, "Gear");
+        InputFeed.Click(gear);
+        Host.Run(1f);
+        var (music, panel) = (Named(GameOptionsMenu.Instance, "Music"), Named(GameOptionsMenu.Instance, "Panel"));
+        var places = new Places(Middle(gear), Middle(music))
+        {
+            Panel =
+                new Vector2(
+                    panel.ScreenRect.X + panel.ScreenRect.Width * 0.1f,
+                    panel.ScreenRect.Y + panel.ScreenRect.Height * 0.87f
+                ) / Screen.Size,
+            PanelColour = panel.GetComponent<Graphic>().Color is var colour
+                ? new(colour.R, colour.G, colour.B)
+                : default,
+        };
+
+        InputFeed.KeyDown();
+        Host.Run(0.5f);
+        places.RaisedFlippers =
+        [
+            .. KilnObject
+                .FindAll<Flipper>()
+                .Select(flipper => Vector3.Lerp(flipper.Transform.Position, flipper.Tip, 0.7f).WithZ(-0.5f))
+                .Select(point => Camera.Main!.WorldToViewportPoint(point).XY),
+        ];
+        InputFeed.KeyUp();
+
+        twin.PlayUntil(() => PowerupChoiceMenu.Instance.DealtCards.Any(card => card.Button.IsInteractable));
+        places.Card = Middle(RectTransform.Of(PowerupChoiceMenu.Instance.DealtCards.First().Button));
+        return places;
+
+        static RectTransform Named(Component screen, string name) =>
+            screen.GetComponentsInChildren<RectTransform>(includeInactive: true).First(element => element.Name == name);
+
+        static Vector2 Middle(RectTransform element) => element.ScreenRect.Center / Screen.Size;
+    }
+
+    /// <summary>Points in the window, as shares of its size.</summary>
+    private sealed record Places(Vector2 Gear, Vector2 Music)
+    {
+        public Vector2 Table { get; } = new(0.5f, 0.3f);
+        public Vector2 Panel { get; init; }
+        public Vector3 PanelColour { get; init; }
+        public Vector2[] RaisedFlippers { get; set; } = [];
+        public Vector2 Card { get; set; }
+    }
+}
