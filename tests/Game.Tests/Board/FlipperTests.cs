@@ -57,7 +57,7 @@ public class FlipperTests : TableTest
         {
             var gap =
                 Vector2.Dot(ball.Position - Left.Position, along.Perpendicular)
-                - float.Lerp(0.33f, 0.2f, reach / 2.7f)
+                - float.Lerp(0.33f, 0.2f, reach / 2.6f)
                 - 0.45f;
             Assert.InRange(gap, -0.03f, 0.04f);
             Host.Step();
