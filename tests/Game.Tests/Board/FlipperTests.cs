@@ -93,6 +93,7 @@ public class FlipperTests : TableTest
         Lay();
         List<Vector2> exits = [];
         List<Ball> balls = [];
+        Dictionary<Ball, int> lastInGap = [];
         var touches = 0;
         Flipper.AnyBallCollision += (_, _, _) => touches++;
         for (var frame = 0; frame < 60 * 60; frame++)
@@ -105,14 +106,19 @@ public class FlipperTests : TableTest
                 InputFeed.KeyUp();
             Host.Step();
 
-            // A ball that gets this low anywhere but in the middle has come through something.
+            foreach (var ball in balls.FindAll(ball => ball.Position is { X: > -0.5f and < 0.5f, Y: < 2.6f }))
+                lastInGap[ball] = frame;
+
+            // A ball that gets this low anywhere but in the middle has come through something, unless it has just
+            // left the gap between the tips and flown on under a raised flipper.
             foreach (
                 var ball in balls.FindAll(ball =>
                     ball.Position.Y < 1.2f || ball.Position is { X: < -7.3f or > 7.3f } or { Y: > 24.3f }
                 )
             )
             {
-                exits.Add(ball.Position);
+                if (!lastInGap.Remove(ball, out var seen) || frame - seen > 8)
+                    exits.Add(ball.Position);
                 balls.Remove(ball);
                 ball.ForceDestroy();
             }
