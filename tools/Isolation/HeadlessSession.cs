@@ -38,6 +38,8 @@ public sealed class HeadlessSession
     /// <summary>Opens the repository's content folder, forgetting any content added so far.</summary>
     public void UseGameContent() => Engine.Configure(_options with { ContentFolder = Repository.ContentFolder });
 
+    public void ForgetLog() => _logged.Clear();
+
     public void ThrowIfErrorsWereLogged()
     {
         if (Errors.Any())

@@ -5,6 +5,7 @@ var root = new RootCommand("Checks, measures and plays Tiltwood without a player
 {
     CheckCommand.Create(),
     RunsCommand.Create(),
+    SoakCommand.Create(),
     BenchCommand.Create(),
     ShotsCommand.Create(),
     LookCommand.Create(),

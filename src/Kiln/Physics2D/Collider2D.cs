@@ -150,7 +150,11 @@ public abstract class Collider2D : Collider
     private void RemoveFixtures(Body carrier)
     {
         foreach (var fixture in _fixtures)
+        {
             carrier.Remove(fixture);
+            // The library's spare tree nodes go on pointing at the fixture, which would keep a whole level in memory.
+            fixture.Tag = null;
+        }
         _fixtures.Clear();
     }
 }
