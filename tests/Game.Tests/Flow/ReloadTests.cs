@@ -75,5 +75,21 @@ public class ReloadTests : FlowTest
         Assert.DoesNotContain(KilnObject.FindAll<XpOrb>(), orb => orb.IsActiveAndEnabled);
     }
 
+    [Fact]
+    public void Orb_that_lands_just_after_its_level_has_gone_gives_nothing()
+    {
+        LaunchAndPlay();
+        var orb = Place("fx/xp-orb").GetComponent<XpOrb>();
+        orb.SceneObject.KeepAcrossScenes();
+        orb.XpValue = 1;
+        HandlerSequenceUtils.GetReloadLevelSequence().Start();
+        Host.RunUntil(() => !Player.Instance.IsAlive());
+
+        orb.Collect();
+        AwaitLevel();
+
+        Assert.Equal(0, Player.Instance.XpLevel.Experience);
+    }
+
     private static int ActiveBalls => KilnObject.FindAll<Ball>().Count(ball => ball.IsActiveAndEnabled);
 }

@@ -27,6 +27,10 @@ public sealed class XpOrb : SceneBehaviour
 
     public void Collect()
     {
+        // An orb outlives its level by a frame, and the player whose bar it would fill does not.
+        if (LevelScope.IsBetweenLevels)
+            return;
+
         _shrinking = Transform.TweenScale(_originalScale * SCALE_TO_UI_FACTOR, _collectUIDuration);
         PlayerInfoMenu.Instance.MoveToXpBar(XpValue, Transform, _collectUIDuration, Arrive);
     }
