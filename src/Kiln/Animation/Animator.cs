@@ -41,8 +41,6 @@ public sealed partial class Animator : Component, IValidated
     /// <summary>A flag's value, or whether a trigger is still waiting.</summary>
     public bool GetBool(string name) => GetFloat(name) != 0f;
 
-    public int GetInt(string name) => (int)GetFloat(name);
-
     public float GetFloat(string name) => _parameters.GetValueOrDefault(name);
 
     public IEnumerable<string> Validate()

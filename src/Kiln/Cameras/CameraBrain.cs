@@ -13,9 +13,6 @@ public sealed class CameraBrain : Component
     private (CameraRig? From, CameraRig? To, float Weight)? _override;
     private CameraPose? _underlying;
 
-    /// <summary>The rig that the priorities have chosen.</summary>
-    public CameraRig? LiveCamera => _switcher.Live;
-
     /// <summary>The blend under way, if any.</summary>
     public CameraBlend? ActiveBlend => _switcher.Blend;
 

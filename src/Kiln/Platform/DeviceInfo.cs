@@ -26,8 +26,6 @@ public static class DeviceInfo
 
     public static int ProcessorCount => Environment.ProcessorCount;
 
-    public static int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
-
     /// <summary>Set by a host that draws.</summary>
     public static string GraphicsDevice { get; set; } = "None";
 }

@@ -7,8 +7,6 @@ public sealed partial class SceneObject
     /// <summary>The first active object of that name in the loaded scenes.</summary>
     public static SceneObject? Find(string name) => Scenes.Objects().FirstOrDefault(o => o.Name == name);
 
-    public static SceneObject? FindWithTag(string tag) => Scenes.Objects().FirstOrDefault(o => o.Tag == tag);
-
     /// <summary>A component that must be there; use <see cref="FindComponent{T}"/> for one that may be missing.</summary>
     public T GetComponent<T>()
         where T : class =>

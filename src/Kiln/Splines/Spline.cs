@@ -53,9 +53,6 @@ public sealed class Spline : Component, IValidated
         }
     }
 
-    /// <summary>Adds a control point at the end.</summary>
-    public void AddPoint(Vector3 localPosition) => _points.Add(localPosition);
-
     public Vector3 PointAt(float parameter) => Curve.Point(parameter);
 
     /// <summary>The direction of travel, of length 1.</summary>

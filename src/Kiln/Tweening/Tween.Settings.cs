@@ -44,13 +44,6 @@ public abstract partial class Tween
         return this;
     }
 
-    /// <summary>Ties the tween to an object: it ends with it, and <see cref="Tweens.Kill"/> finds it by it.</summary>
-    public Tween WithTarget(KilnObject target)
-    {
-        Target = target;
-        return this;
-    }
-
     /// <summary>Ignores the engine's time scale.</summary>
     public Tween InRealTime(bool realTime = true)
     {

@@ -28,8 +28,7 @@ public partial class Ball
     public void SetPosition(Vector2 position) => _rbody.Position = position;
 
     /// <summary>Turns the ball's up axis along a direction.</summary>
-    public void SetRotation(Vector2 direction) =>
-        _rbody.Rotation = direction.Length() < 1e-15f ? 0f : MathF.Atan2(-direction.X, direction.Y) * Maths.RadToDeg;
+    public void SetRotation(Vector2 direction) => _rbody.Rotation = Maths.SignedAngle(Vector2.UnitY, direction);
 
     public void AddForce(Vector2 force) => _rbody.AddForce(force);
 

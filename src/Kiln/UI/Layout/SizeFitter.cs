@@ -9,18 +9,6 @@ public sealed class SizeFitter : LayoutComponent
     [Serialized]
     private bool _height;
 
-    public bool FitsWidth
-    {
-        get => _width;
-        set => Change(ref _width, value);
-    }
-
-    public bool FitsHeight
-    {
-        get => _height;
-        set => Change(ref _height, value);
-    }
-
     internal bool Fits(Axis axis) => axis == Axis.Horizontal ? _width : _height;
 
     internal void Fit(Axis axis)
