@@ -73,6 +73,8 @@ public sealed class Player : Singleton<Player>
     protected override void OnStarted()
     {
         MobileDebugger.Subscribe(this);
+        CustomTimeMaster.Paused += OnPause;
+        CustomTimeMaster.Resumed += OnResume;
         _xpLevel.LeveledUp += OnLevelUp;
     }
 
@@ -80,8 +82,15 @@ public sealed class Player : Singleton<Player>
     {
         base.OnDestroyed();
         MobileDebugger.UnSubscribe(this);
+        CustomTimeMaster.Paused -= OnPause;
+        CustomTimeMaster.Resumed -= OnResume;
         _xpLevel.LeveledUp -= OnLevelUp;
     }
+
+    // Hooks: the balls and the animators follow the game's time by themselves.
+    private void OnPause() { }
+
+    private void OnResume() { }
 
     private void OnLevelUp(int level) => AnalyticsHelper.LevelupCount++;
 

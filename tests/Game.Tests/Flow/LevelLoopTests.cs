@@ -57,6 +57,21 @@ public class LevelLoopTests : FlowTest
     }
 
     [Fact]
+    public void Experience_still_flying_when_the_run_is_saved_is_kept()
+    {
+        LaunchAndPlay();
+        var enemy = EnemyMaster.Enemies.Single();
+        KillEnemy();
+        enemy.ForceDestroy();
+
+        Await("Level success");
+        Assert.Equal(3, LevelController.Instance.XpNotYetConsumed);
+        AwaitLevel();
+
+        Assert.Equal(3, Player.Instance.XpLevel.Experience);
+    }
+
+    [Fact]
     public void Level_up_from_the_last_kill_is_offered_before_the_level_is_left()
     {
         LaunchAndPlay();

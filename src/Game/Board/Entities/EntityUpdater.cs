@@ -10,9 +10,13 @@ public sealed class EntityUpdater : SceneBehaviour
     protected override void OnCreated()
     {
         if (Instance is null)
+        {
             Instance = this;
-        else
-            Destroy(SceneObject);
+            return;
+        }
+        // It lasts until the frame's end, and would run the systems a second time.
+        Enabled = false;
+        Destroy(SceneObject);
     }
 
     protected override void OnFrame()

@@ -1,8 +1,8 @@
 /// <summary>A flight between two points: an eased straight line, with an offset in height and one to the side.</summary>
 public sealed class TrajectoryData : DataAsset
 {
-    // One xorshift generator for all flights. Its seed is the game's, so that one seed gives one game.
-    private static uint _rand = Step((uint)Chance.Range(1, int.MaxValue));
+    // One generator for all flights, seeded from the game's chance at its first draw, so that one seed gives one game.
+    private static Xorshift32? _rand;
 
     [Serialized]
     private Curve _easeCurve = Curve.Linear();
@@ -64,16 +64,10 @@ public sealed class TrajectoryData : DataAsset
 
     private static float Draw()
     {
-        var state = _rand;
-        _rand = Step(state);
-        return BitConverter.UInt32BitsToSingle(0x3F800000 | (state >> 9)) - 1f;
-    }
-
-    private static uint Step(uint x)
-    {
-        x ^= x << 13;
-        x ^= x >> 17;
-        return x ^ (x << 5);
+        var generator = _rand ?? Xorshift32.Seeded((uint)Chance.Range(1, int.MaxValue));
+        var fraction = generator.NextFraction();
+        _rand = generator;
+        return fraction;
     }
 
     public readonly record struct DataSet(

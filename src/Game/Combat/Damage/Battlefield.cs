@@ -8,7 +8,9 @@ public static class Battlefield
     private static readonly Collider2D[] _bigSplashResults = new Collider2D[MAX_BIG_SPLASH];
     private static readonly int _splashBitLayer =
         LayerManager.EnemyLayer.BitMask | LayerManager.DestroyableLayer.BitMask;
+    private static int _splashCount;
     private static DamageInfo _lastDamageInfo;
+    private static DamageProcessor.DamageResult? _lastDamageResult;
 
     public static event Action<DamageInfo>? DamageDealt;
 
@@ -51,6 +53,7 @@ public static class Battlefield
 
         // A death can set off further hits in here, so this hit's record is put together only afterwards.
         DamageProcessor.ProcessDamageWithResult(damage, target, out var result);
+        _lastDamageResult = result;
         var info = _lastDamageInfo = new DamageInfo(target, damage) { KillOnHit = result.hpResult.HasReachMin };
         DamageDealt?.Invoke(info);
         return info;
@@ -102,11 +105,11 @@ public static class Battlefield
         Collider2D? source
     )
     {
-        var count = Math.Min(Physics2D.OverlapCircle(centre, radius, buffer, _splashBitLayer), buffer.Length);
+        _splashCount = Math.Min(Physics2D.OverlapCircle(centre, radius, buffer, _splashBitLayer), buffer.Length);
 
         // Copied out first: a hit may set off another explosion, which uses the same buffer.
-        var colliders = buffer.Take(count).Where(collider => collider != source).ToArray();
-        Array.Clear(buffer, 0, count);
+        var colliders = buffer.Take(_splashCount).Where(collider => collider != source).ToArray();
+        Array.Clear(buffer, 0, _splashCount);
         var positions = Array.ConvertAll(colliders, collider => collider.Transform.Position.XY);
         MultiDamage(damager, colliders, damage, positions, Array.ConvertAll(positions, at => (centre - at).Normalized));
     }

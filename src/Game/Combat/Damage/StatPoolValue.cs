@@ -14,6 +14,8 @@ public sealed class StatPoolValue(float start, float max)
     [Serialized]
     private float _value = start;
 
+    private StatModificationResult? _damageResult;
+
     public StatPoolValue()
         : this(0f, 1f) { }
 
@@ -54,10 +56,10 @@ public sealed class StatPoolValue(float start, float max)
     public StatModificationResult Damage(Damage damage)
     {
         if (_value <= 0f || damage.Value <= 0f)
-            return Add(0f, 0f);
+            return _damageResult = Add(0f, 0f);
 
         LastDamage = damage;
-        var result = Add(_value, -damage.Value);
+        var result = _damageResult = Add(_value, -damage.Value);
         _value = result.FinalValue;
         Damaged?.Invoke(damage);
         DamagedWithResult?.Invoke(damage, result);

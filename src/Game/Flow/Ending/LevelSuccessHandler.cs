@@ -12,6 +12,9 @@ public sealed class LevelSuccessHandler : FrameworkHandler
         AnalyticsService.SendStageData(AnalyticsService.StageEndType.Win);
         PlayerSave.Current.RunProgression.IncrementLevelToLoad();
         Player.Instance.SaveRun();
+
+        // The last kill's orbs may still be flying. They complete no level, or the level would have waited for them.
+        PlayerSave.Current.LastRun.Experience += LevelController.Instance.XpNotYetConsumed;
         PlayerSave.Current.Save();
         LevelScope.Delay(DELAY_BEFORE_RELOAD, Continue);
     }

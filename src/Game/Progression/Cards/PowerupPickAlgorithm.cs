@@ -5,12 +5,12 @@ public static class PowerupPickAlgorithm
 
     private const float LOW_HEALTH = 0.5f;
 
-    private static uint _rand;
+    private static Xorshift32 _rand;
     private static PowerupPickConfiguration _config = null!;
 
     public static void Initialise(PowerupPickConfiguration config)
     {
-        _rand = Xorshift(SeedMaster.GetGlobalSeed());
+        _rand = Xorshift32.Seeded(SeedMaster.GetGlobalSeed());
         _config = config;
     }
 
@@ -38,8 +38,7 @@ public static class PowerupPickAlgorithm
         var picks = new T?[count];
         for (var i = 0; i < count && left.Count > 0; i++)
         {
-            var index = (int)((ulong)_rand * (ulong)left.Count >> 32);
-            _rand = Xorshift(_rand);
+            var index = _rand.NextIndex(left.Count);
             picks[i] = left[index];
             left.RemoveAt(index);
         }
@@ -56,11 +55,4 @@ public static class PowerupPickAlgorithm
     public static BallType[] GetAllBalls() => Enum.GetValues<BallType>();
 
     public static BallType[] GetAllBallsExceptFirst() => GetAllBalls()[1..];
-
-    private static uint Xorshift(uint x)
-    {
-        x ^= x << 13;
-        x ^= x >> 17;
-        return x ^ (x << 5);
-    }
 }

@@ -1,9 +1,12 @@
 /// <summary>Shares an enemy's experience out among orbs that jump from its body.</summary>
 public sealed class GiveXpOnDeath : DeathReaction
 {
+    public const float SPAWN_OFFSET = -0.5f;
+    public const float RADIUS_VARIANCE = 0.5f;
+    public const float DELAY_VARIANCE = 0.2f;
+
     private const float Y_OFFSET = -0.1f;
     private const float SPAWN_DROP = 0.6f;
-    private const float INNER_RADIUS_SHARE = 0.5f;
     private const int POOL_SIZE = 20;
 
     [Serialized]
@@ -53,7 +56,7 @@ public sealed class GiveXpOnDeath : DeathReaction
 
         orb.XpValue = value;
         LevelController.Instance.XpNotYetConsumed += value;
-        var radius = Chance.Range(INNER_RADIUS_SHARE * _spawnRadius, _spawnRadius);
+        var radius = Chance.Range((1f - RADIUS_VARIANCE) * _spawnRadius, _spawnRadius);
         var landing = body + (Chance.InsideSphere * radius).WithZ(Y_OFFSET);
         _jumpTween = orb.Transform.TweenPosition(landing, _jumpDuration).OnComplete(orb.Collect);
         if (_curve is not null)

@@ -17,14 +17,9 @@ public static class UtilityExtension
     public static string GenerateRandomString(int length, uint seed)
     {
         var text = new char[length];
-        var state = seed;
+        var random = new Xorshift32(seed);
         for (var i = 0; i < length; i++)
-        {
-            text[i] = chars[(int)((state * (ulong)chars.Length) >> 32)];
-            state ^= state << 13;
-            state ^= state >> 17;
-            state ^= state << 5;
-        }
+            text[i] = chars[random.NextIndex(chars.Length)];
         return new string(text);
     }
 
