@@ -8,10 +8,13 @@ public sealed class HeadlessHost
     /// <summary>The real length of each coming frame.</summary>
     public float FrameSeconds { get; set; } = 1f / 60f;
 
+    /// <summary>What runs a frame of so many seconds. A tool may put work of its own round the engine's.</summary>
+    public Action<float> Frame { get; set; } = Engine.Frame;
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
-            Engine.Frame(FrameSeconds);
+            Frame(FrameSeconds);
     }
 
     /// <summary>Runs as many frames as it takes for the given real seconds to pass.</summary>

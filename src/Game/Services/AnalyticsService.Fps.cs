@@ -7,7 +7,7 @@ public static partial class AnalyticsService
     private const int MAX_REGISTERED_VALUES = 500;
     private const int UNMEASURED_MIN_FPS = 300;
 
-    private static readonly List<int> _registeredFps = [];
+    private static readonly List<int> _registeredFps = new(MAX_REGISTERED_VALUES);
     private static int _minFps;
     private static int _maxFps;
     private static int _averageFps;

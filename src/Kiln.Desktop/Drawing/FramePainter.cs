@@ -11,6 +11,20 @@ public sealed class FramePainter(GameWindow window) : IDisposable
     /// <summary>What the last frame's 3D drawing cost.</summary>
     public DrawCounts Counts => _scene.Counts;
 
+    /// <summary>Does now what would otherwise hold up the frame that first shows a sprite, a letter or a shader.</summary>
+    public void Prepare()
+    {
+        Sprite[] sprites =
+        [
+            .. ContentLibrary.PathsBelow("sprites").Select(ContentLibrary.Find<Sprite>).OfType<Sprite>(),
+        ];
+        Array.ForEach(sprites, SvgRasteriser.Prepare);
+        if (sprites.Length == 0)
+            return;
+        _scene.Prepare(sprites[0]);
+        _canvases.Prepare(sprites[0]);
+    }
+
     public void Draw()
     {
         Camera? camera = BaseCamera();

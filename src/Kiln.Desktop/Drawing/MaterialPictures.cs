@@ -32,6 +32,10 @@ internal sealed class MaterialPictures : IDisposable
             : Copy(texture);
     }
 
+    /// <summary>A sprite and a gradient, which the driver reads in different ways.</summary>
+    public uint[] OneOfEachKind(Sprite anySprite) =>
+        [Draw(anySprite, SmallestSprite).Texture.Id, Upload(this, 2, 2, new byte[16], 0).Texture.Id];
+
     public static unsafe Raylib_cs.Image AsImage(byte* rgba, int width, int height) =>
         new()
         {
@@ -77,7 +81,10 @@ internal sealed class MaterialPictures : IDisposable
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
 
         // A gradient's two ends differ, and would bleed into each other.
-        Raylib.SetTextureWrap(texture, source is GradientTexture ? TextureWrap.Clamp : TextureWrap.Repeat);
+        Raylib.SetTextureWrap(
+            texture,
+            source is Sprite or (Texture and not GradientTexture) ? TextureWrap.Repeat : TextureWrap.Clamp
+        );
 
         bool isOpaque = true;
         for (int i = 3; i < premultiplied.Length && isOpaque; i += 4)

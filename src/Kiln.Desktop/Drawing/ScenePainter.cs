@@ -12,6 +12,7 @@ internal sealed class ScenePainter : IDisposable
     private readonly ScenePrograms _programs = new();
     private readonly MaterialPictures _pictures = new();
     private readonly TriangleBuffer _triangles = new();
+    private readonly HashSet<KilnObject> _tooLarge = [];
     private readonly ShapeWriter _writer;
     private readonly ShadowMask _shadows;
     private readonly DrawList _list;
@@ -60,8 +61,8 @@ internal sealed class ScenePainter : IDisposable
 
             if (item.Source is not null)
                 Write(item.Source, item.State, view, lighting.Ground - GroundClearance);
-            else
-                _writer.Write(_list.Shapes[item.Shape], item.State, view, lighting);
+            else if (!_writer.Write(_list.Shapes[item.Shape], item.State, view, lighting))
+                ReportTooLarge(_list.Shapes[item.Shape].Mesh);
         }
         _writer.Rims.Release();
         _writer.Lines.Release();
@@ -70,6 +71,36 @@ internal sealed class ScenePainter : IDisposable
         BindShadows(0);
         Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(BlendMode.Alpha);
+    }
+
+    /// <summary>Draws nothing in each state that effects use: a software driver compiles for each when it first meets it.</summary>
+    public void Prepare(Sprite anySprite)
+    {
+        DrawState[] states =
+        [
+            new(_programs.Toon),
+            new(_programs.Ink),
+            new(_programs.Unlit(picture: false, shadows: false)),
+            .. _pictures
+                .OneOfEachKind(anySprite)
+                .Select(id => new DrawState(_programs.Unlit(picture: true, shadows: false), id)),
+        ];
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        foreach (DrawState state in states)
+        {
+            DrawNothing(state with { Blended = true });
+            DrawNothing(state with { Blended = true, IgnoresDepth = true });
+        }
+        DrawNothing(new DrawState(_programs.Toon, Blended: true, Solid: new MeshRenderer()));
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+
+        void DrawNothing(DrawState state)
+        {
+            _batch.Use(state);
+            _batch.Quad().Clear();
+            _batch.Flush();
+        }
     }
 
     public void Dispose()
@@ -87,14 +118,27 @@ internal sealed class ScenePainter : IDisposable
         Rlgl.ActiveTextureSlot(0);
     }
 
+    private void ReportTooLarge(KilnObject source)
+    {
+        if (_tooLarge.Add(source))
+            EngineLog.Error(
+                $"The {source.GetType().Name} '{source.Name}' has more than {Batch.MaxVertices} vertices and is not drawn."
+            );
+    }
+
     private void Write(ProceduralRenderer renderer, in DrawState state, in CameraView view, float floor)
     {
         _triangles.Clear();
         renderer.Build(_triangles, view);
         ReadOnlySpan<TriangleBuffer.Vertex> source = _triangles.Vertices;
         ReadOnlySpan<int> indices = _triangles.Indices;
-        if (indices.IsEmpty || source.Length > Batch.MaxVertices || indices.Length > Batch.MaxIndices)
+        if (indices.IsEmpty)
             return;
+        if (source.Length > Batch.MaxVertices || indices.Length > Batch.MaxIndices)
+        {
+            ReportTooLarge(renderer);
+            return;
+        }
 
         Material material = renderer.SharedMaterial;
         Tint tint = Tint.None.And(material);

@@ -20,12 +20,13 @@ internal sealed class ShapeWriter(Batch batch, ShaderProgram inkProgram)
     /// <summary>The outlines of solid shapes.</summary>
     public EdgeQueue Lines { get; } = new(batch);
 
-    public void Write(in PlacedShape shape, in DrawState state, in CameraView view, LightingSettings lighting)
+    /// <returns>False for a mesh that is too large to draw.</returns>
+    public bool Write(in PlacedShape shape, in DrawState state, in CameraView view, LightingSettings lighting)
     {
         float pixelsPerUnit = view.PixelsPerUnitAt(view.DepthOf(shape.Bounds.Center));
         Vector4 eye = view.IsOrthographic ? new Vector4(-view.Forward, 0f) : new Vector4(view.Position, 1f);
         if (!_world.Load(shape, pixelsPerUnit, eye))
-            return;
+            return false;
 
         Geometry geometry = _world.Source;
         Material material = shape.Material;
@@ -57,6 +58,7 @@ internal sealed class ShapeWriter(Batch batch, ShaderProgram inkProgram)
             Lines.Use(new DrawState(inkProgram, Blended: true, IgnoresDepth: state.IgnoresDepth));
             Ink(style with { Edge = new Vector2(0f, ink * pixelsPerUnit) }, 1f / pixelsPerUnit, view.Forward);
         }
+        return true;
     }
 
     private static Vertex StyleOf(in PlacedShape shape)

@@ -6,6 +6,9 @@ namespace Kiln.Desktop;
 /// <summary>Runs the game in a window until it is closed.</summary>
 public static class DesktopHost
 {
+    /// <summary>Logged once the window shows its first picture.</summary>
+    public const string FirstFrameMessage = "The first frame is shown.";
+
     /// <returns>The exit code: 0 after an ordinary end.</returns>
     public static int Run(EngineOptions options)
     {
@@ -41,6 +44,7 @@ public static class DesktopHost
         using var audio = new DesktopAudio();
         using var rumble = new GamepadRumble();
 
+        WarmUp.Requested += painter.Prepare;
         Engine.Launch();
         var clock = new FrameClock();
         while (!Application.QuitRequested && !Raylib.WindowShouldClose())
@@ -57,6 +61,8 @@ public static class DesktopHost
                 if (ScreenCapture.IsRequested)
                     ScreenCapture.Deliver(window.Capture());
                 window.Present();
+                if (Time.FrameCount == 1)
+                    EngineLog.Info(FirstFrameMessage);
             }
             audio.SetPaused(Application.IsPaused);
             rumble.Update();

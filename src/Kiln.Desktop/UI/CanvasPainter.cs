@@ -9,6 +9,9 @@ public sealed class CanvasPainter : IDisposable
 
     public CanvasPainter() => Sprite.Rasteriser = SvgRasteriser.ToTexture;
 
+    /// <inheritdoc cref="TreePainter.Prepare"/>
+    public void Prepare(Sprite anySprite) => _painter.Prepare(anySprite);
+
     /// <summary>Draws the world canvases and texts that a camera sees, while its depth buffer is bound.</summary>
     public void DrawWorld(Camera camera)
     {

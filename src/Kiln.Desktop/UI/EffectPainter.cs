@@ -46,5 +46,12 @@ internal sealed class EffectPainter(QuadBatch batch) : IDisposable
         }
     }
 
+    /// <summary>Paints nothing with each kind of picture, which has the driver compile for it.</summary>
+    public void Prepare(Sprite anySprite)
+    {
+        foreach (var picture in _pictures.OneOfEachKind(anySprite))
+            batch.Take(new(Brush.Picture, picture, default, Occluded: false)).Clear();
+    }
+
     public void Dispose() => _pictures.Dispose();
 }

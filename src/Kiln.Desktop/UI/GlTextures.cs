@@ -6,7 +6,7 @@ namespace Kiln.Desktop;
 internal static class GlTextures
 {
     /// <summary>A smoothly filtered texture that does not repeat; without pixels, it is to be filled in later.</summary>
-    public static unsafe uint Load(byte[]? pixels, int width, int height, PixelFormat format)
+    public static unsafe uint Load(ReadOnlySpan<byte> pixels, int width, int height, PixelFormat format)
     {
         var texture = new Texture2D { Mipmaps = 1 };
         fixed (byte* data = pixels)

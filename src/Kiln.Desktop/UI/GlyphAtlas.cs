@@ -10,7 +10,7 @@ internal sealed class GlyphAtlas : IDisposable
     public const float Reach = 0.28f;
 
     private const int Em = 72;
-    private const int PageSize = 2048;
+    private const int PageSize = 1024;
 
     private readonly Dictionary<Font, SKFont> _fonts = [];
     private readonly Dictionary<(Font, int), Cell?> _cells = [];
@@ -53,7 +53,7 @@ internal sealed class GlyphAtlas : IDisposable
             (_x, _y, _rowHeight) = (0, _y + _rowHeight, 0);
         if (_pages.Count > 0 && _y + height <= PageSize)
             return;
-        _pages.Add(GlTextures.Load(null, PageSize, PageSize, PixelFormat.UncompressedR16));
+        _pages.Add(GlTextures.Load([], PageSize, PageSize, PixelFormat.UncompressedR16));
         (_x, _y, _rowHeight) = (0, 0, 0);
     }
 

@@ -8,6 +8,7 @@ internal sealed class SpriteTextures : IDisposable
     // Sizes come in steps, so that an animation needs a few pictures and not one for each frame.
     private const float StepsPerDoubling = 3;
     private const float Smallest = 16;
+    private const float LargestInFineSteps = 256;
     private const int Largest = 2048;
     private const int FramesKept = 3600;
 
@@ -19,18 +20,18 @@ internal sealed class SpriteTextures : IDisposable
     {
         var longest = Math.Max(sprite.Size.X, sprite.Size.Y);
         var needed = longest * Math.Max(pixels.X / sprite.Size.X, pixels.Y / sprite.Size.Y);
+        needed = Math.Min(needed, Math.Min(sprite.Largest, Screen.Height));
         var step = (int)MathF.Ceiling(MathF.Log2(Math.Clamp(needed, Smallest, Largest)) * StepsPerDoubling);
+
+        // Large pictures are slow to draw, so they come only in doublings.
+        if (needed > LargestInFineSteps)
+            step = (int)(MathF.Ceiling(step / StepsPerDoubling) * StepsPerDoubling);
         if (!_textures.TryGetValue((sprite, step), out var texture))
         {
             var size = Vector2.Max(Vector2.One, sprite.Size * (MathF.Pow(2, step / StepsPerDoubling) / longest));
             int width = (int)MathF.Round(size.X),
                 height = (int)MathF.Round(size.Y);
-            texture.Id = GlTextures.Load(
-                SvgRasteriser.Render(sprite, width, height),
-                width,
-                height,
-                PixelFormat.UncompressedR8G8B8A8
-            );
+            texture.Id = SvgRasteriser.Upload(sprite, width, height);
         }
         _textures[(sprite, step)] = (texture.Id, _frame);
         return texture.Id;

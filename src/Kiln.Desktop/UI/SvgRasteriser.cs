@@ -16,6 +16,16 @@ public static class SvgRasteriser
         return bitmap.Bytes;
     }
 
+    /// <summary>Reads a sprite ahead of its first drawing, which takes far longer than the drawing itself.</summary>
+    public static void Prepare(Sprite sprite) => Draw(sprite, 8, 8, upsideDown: false).Dispose();
+
+    /// <summary>Hands the pixels of <see cref="Render"/> to the graphics card, with no copy for the collector to clear.</summary>
+    internal static uint Upload(Sprite sprite, int width, int height)
+    {
+        using var bitmap = Draw(sprite, width, height, upsideDown: false);
+        return GlTextures.Load(bitmap.GetPixelSpan(), width, height, Raylib_cs.PixelFormat.UncompressedR8G8B8A8);
+    }
+
     /// <summary>The sprite at its own size, for reading its pixels.</summary>
     public static Texture ToTexture(Sprite sprite)
     {

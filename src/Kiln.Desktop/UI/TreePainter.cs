@@ -61,6 +61,33 @@ internal sealed class TreePainter : IDisposable
             Paint(graphic);
     }
 
+    /// <summary>Makes the usual letters, and paints nothing with each brush, which has the driver compile it.</summary>
+    public void Prepare(Sprite anySprite)
+    {
+        var letters = 0u;
+        foreach (var font in TextSettings.Current.Fonts)
+            for (var character = '!'; character <= '~'; character++)
+                letters = _glyphs.Find(font, font.GlyphOf(character))?.Page ?? letters;
+
+        // A software driver compiles apart for pictures whose sides are powers of two.
+        (Brush, uint)[] brushes =
+        [
+            (Brush.Flat, 0),
+            (Brush.Box, 0),
+            (Brush.Glyph, letters),
+            (Brush.Picture, _sprites.Of(anySprite, new Vector2(64))),
+            (Brush.Picture, _sprites.Of(anySprite, new Vector2(80))),
+        ];
+        foreach (var (brush, picture) in brushes)
+        {
+            _batch.Take(new(brush, picture, default, Occluded: false)).Clear();
+            _batch.Take(new(brush, picture, default, Occluded: true)).Clear();
+            _batch.Take(new(brush, picture, new MaskShape(Vector4.One, Vector4.One, 0), Occluded: false)).Clear();
+        }
+        _effects.Prepare(anySprite);
+        Flush();
+    }
+
     public void Flush() => _batch.Flush();
 
     public void EndFrame() => _sprites.EndFrame();

@@ -57,7 +57,7 @@ public sealed class AudioClip : DataAsset, IValidated
     {
         if (_samples?.Exception is { } failure)
             EngineLog.Exception(failure.GetBaseException());
-        return _samples ??= Task.Run(() => Synthesiser.Render(this));
+        return _samples ??= RenderQueue.Add(this);
     }
 
     /// <summary>The seconds until the last note and its echoes have died away.</summary>

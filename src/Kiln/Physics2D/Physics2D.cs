@@ -42,7 +42,8 @@ public static class Physics2D
         Synchronise();
         foreach (var body in Bodies)
             body.BeforeStep(seconds);
-        _world.Step(seconds);
+        using (PhysicsLibraries.Count())
+            _world.Step(seconds);
         foreach (var body in Bodies)
             body.AfterStep();
 

@@ -58,7 +58,8 @@ internal static class Physics3D
         foreach (var joint in Joints)
             joint.BeforeStep();
 
-        World.Step(seconds, multiThread: false);
+        using (PhysicsLibraries.Count())
+            World.Step(seconds, multiThread: false);
 
         foreach (var joint in Joints)
             joint.AfterStep();

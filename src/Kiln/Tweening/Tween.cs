@@ -2,7 +2,7 @@ namespace Kiln;
 
 /// <summary>
 /// A change that plays out over time. It runs from the moment it is made, and ends quietly when its target is
-/// destroyed. Tweens are never reused, so the handle of one that has ended stays safe to call.
+/// destroyed. Tweens are never pooled, so the handle of one that has ended stays safe to call.
 /// </summary>
 public abstract partial class Tween
 {
@@ -41,6 +41,12 @@ public abstract partial class Tween
     /// <summary>Whether a sequence drives this tween in place of the clock.</summary>
     internal bool IsNested { get; set; }
 
+    /// <summary>Whether the list of running tweens holds it, which it does until the frame in which it ended is over.</summary>
+    internal bool IsListed { get; set; }
+
+    /// <summary>The pass over the running tweens during or after which it was started.</summary>
+    internal long StartedInPass { get; set; }
+
     public void Pause() => _paused = true;
 
     public void Resume() => _paused = false;
@@ -56,6 +62,14 @@ public abstract partial class Tween
         _completing = true; // The jump runs callbacks, which may ask for it again.
         Show(TotalDuration);
         End(TweenEnd.Skipped);
+    }
+
+    /// <summary>Plays it anew with its settings and callbacks, whether or not it has ended.</summary>
+    protected void Restart(float duration)
+    {
+        (_elapsed, _loop, _begun, _paused, _completing, HasEnded) = (0, 0, false, false, false, false);
+        Duration = MathF.Max(duration, 0f);
+        Tweens.Add(this);
     }
 
     /// <summary>Called once, when the delay is over: the moment to read the start value.</summary>

@@ -4,6 +4,7 @@ namespace Kiln;
 public static class Tweens
 {
     private static readonly List<Tween> Running = [];
+    private static long _pass;
 
     /// <summary>Hands each value between two numbers to <paramref name="write"/>.</summary>
     public static ValueTween<float> To(
@@ -58,23 +59,31 @@ public static class Tweens
         }
     }
 
-    internal static void Add(Tween tween) => Running.Add(tween);
+    internal static void Add(Tween tween)
+    {
+        if (!tween.IsListed)
+            Running.Add(tween);
+        (tween.IsListed, tween.StartedInPass) = (true, _pass);
+    }
 
     internal static void Frame()
     {
         Advance(physics: false, Time.Delta, Time.UnscaledDelta);
-        Running.RemoveAll(static tween => tween.HasEnded || tween.IsNested);
+        foreach (Tween tween in Running)
+            tween.IsListed = !tween.HasEnded && !tween.IsNested;
+        Running.RemoveAll(static tween => !tween.IsListed);
     }
 
     internal static void PhysicsStep() => Advance(physics: true, Time.FixedStep, Time.FixedStep);
 
     private static void Advance(bool physics, float scaled, float real)
     {
-        // Tweens that callbacks make meanwhile wait for the next pass.
+        // Tweens that callbacks start meanwhile wait for the next pass.
+        _pass++;
         for (int i = 0, count = Running.Count; i < count; i++)
         {
             Tween tween = Running[i];
-            if (tween.UsesPhysicsSteps != physics || tween.IsNested)
+            if (tween.UsesPhysicsSteps != physics || tween.IsNested || tween.StartedInPass == _pass)
                 continue;
             try
             {

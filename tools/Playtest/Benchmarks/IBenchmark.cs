@@ -1,7 +1,7 @@
 namespace Playtest;
 
 /// <summary>
-/// One entry of <c>playtest bench</c>. Every class that implements it is found by itself, and runs with fresh statics on
+/// One entry of <c>playtest bench</c>. Every class that implements it is found by itself, and runs in its own process on
 /// a headless engine that has not been launched yet.
 /// </summary>
 public interface IBenchmark

@@ -5,7 +5,7 @@ namespace Playtest;
 /// <summary>What the interface alone costs at 540 by 960: a display like the one during play, and a crowded screen.</summary>
 public sealed class InterfaceBenchmark : IBenchmark
 {
-    private const int Pairs = 500;
+    private const int Pairs = 200;
 
     public string Name => "interface";
 

@@ -8,7 +8,7 @@ public static class Measure
     private const int Batches = 9;
 
     // The runtime recompiles hot code in the background, in several rounds.
-    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1.5);
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(0.5);
 
     /// <summary>The time of a call, from the median of several batches of <paramref name="calls"/> after a warm-up.</summary>
     public static Measurement Microseconds(string name, Action action, int calls = 1000)

@@ -59,7 +59,9 @@ public sealed class PhysicsBenchmark : IBenchmark
                 );
                 yield return step;
                 yield return new Measurement(
-                    $"{count} balls, {name} against the library",
+                    (count, template) is (10, "balls/default")
+                        ? "stepOverPhysics"
+                        : $"{count} balls, {name} against the library",
                     step.Value / library.Value,
                     "x"
                 );

@@ -4,7 +4,10 @@ using Isolation;
 
 namespace Playtest;
 
-/// <summary><c>playtest bench</c>: runs the benchmarks one after another and prints their figures.</summary>
+/// <summary>
+/// <c>playtest bench</c>: runs the benchmarks one after another, each in a process of its own on the built game, and
+/// prints their figures.
+/// </summary>
 public static class BenchCommand
 {
     private static readonly JsonSerializerOptions JsonOptions = new(JsonSerializerDefaults.Web)
@@ -18,40 +21,63 @@ public static class BenchCommand
         string[] all = [.. benchmarks.Keys.Order()];
 
         var json = new Option<bool>("--json") { Description = "Print the figures as JSON." };
+        var here = new Option<string>("--here") { Description = "Run one benchmark in this process, for a profiler." };
         var names = new Argument<string[]>("name") { Description = "The benchmarks to run; all when left out." };
+        here.AcceptOnlyFromAmong(all);
         names.AcceptOnlyFromAmong(all);
 
-        var command = new Command("bench", "Measure speed and allocations.") { json, names };
+        var command = new Command("bench", "Measure speed and allocations.") { json, here, names };
         command.SetAction(arguments =>
         {
-            var results = new OrderedDictionary<string, Measurement[]>();
-            foreach (var name in arguments.GetValue(names) is { Length: > 0 } chosen ? chosen : all)
-            {
-                results[name] = RunIsolated(benchmarks[name]);
-                if (!arguments.GetValue(json))
-                    Print(name, results[name]);
-            }
-            if (arguments.GetValue(json))
-                Console.WriteLine(JsonSerializer.Serialize(results, JsonOptions));
+            if (arguments.GetValue(here) is { } name)
+                Console.WriteLine(JsonSerializer.Serialize(RunHere(benchmarks[name]), JsonOptions));
+            else
+                Report(arguments.GetValue(names) is { Length: > 0 } chosen ? chosen : all, arguments.GetValue(json));
         });
         return command;
     }
 
-    private static Measurement[] RunIsolated(Type type) =>
-        FreshContext.Run(
-            () =>
-            {
-                var benchmark = Entries.Make<IBenchmark>(type);
-                using var dataFolder = new TemporaryFolder();
-                var session = new HeadlessSession(dataFolder.Path);
-                if (benchmark.UsesGameContent)
-                    session.UseGameContent();
-                var measurements = benchmark.Run(session.Host).ToArray();
-                session.ThrowIfErrorsWereLogged();
-                return measurements;
-            },
-            collectible: false
-        );
+    private static void Report(string[] names, bool asJson)
+    {
+        BuiltGame.Build();
+        var results = new OrderedDictionary<string, Measurement[]>();
+        foreach (var name in names)
+        {
+            var printed = BuiltGame.RunTool("bench", "--here", name);
+            results[name] = JsonSerializer.Deserialize<Measurement[]>(printed, JsonOptions)!;
+            if (!asJson)
+                Print(name, results[name]);
+        }
+
+        var judged = Target
+            .All.Join(
+                results.Values.SelectMany(figures => figures),
+                target => target.Name,
+                figure => figure.Name,
+                (target, figure) => figure with { Unit = target.Judge(figure.Value) }
+            )
+            .ToArray();
+        if (asJson)
+        {
+            var figures = judged.ToDictionary(figure => figure.Name, object (figure) => figure.Value);
+            figures["benchmarks"] = results;
+            Console.WriteLine(JsonSerializer.Serialize(figures, JsonOptions));
+        }
+        else if (judged.Length > 0)
+            Print("targets", judged);
+    }
+
+    private static Measurement[] RunHere(Type type)
+    {
+        var benchmark = Entries.Make<IBenchmark>(type);
+        using var dataFolder = new TemporaryFolder();
+        var session = new HeadlessSession(dataFolder.Path);
+        if (benchmark.UsesGameContent)
+            session.UseGameContent();
+        var measurements = benchmark.Run(session.Host).ToArray();
+        session.ThrowIfErrorsWereLogged();
+        return measurements;
+    }
 
     private static void Print(string name, Measurement[] measurements)
     {

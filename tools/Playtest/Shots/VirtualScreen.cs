@@ -23,14 +23,17 @@ public sealed class VirtualScreen : IDisposable
         var number =
             _server.StandardOutput.ReadLine() ?? throw new IOException($"Xvfb: {_server.StandardError.ReadToEnd()}");
 
-        // Native libraries do not see what Environment sets.
+        // Native libraries see only the first of these, and child processes only the second.
         setenv("DISPLAY", $":{number}", overwrite: 1);
+        Environment.SetEnvironmentVariable("DISPLAY", $":{number}");
     }
 
     public void Dispose()
     {
         if (_server?.WaitForExit(TimeSpan.FromSeconds(1)) == false)
             _server.Kill();
+        if (_server is not null)
+            Environment.SetEnvironmentVariable("DISPLAY", null);
         _server?.Dispose();
     }
 

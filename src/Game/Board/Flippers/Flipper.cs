@@ -27,11 +27,12 @@ public sealed partial class Flipper : SceneBehaviour
     private Body2D _rbody = null!;
     private float _originalRotation;
     private float _flipDirection;
-    private Tween? _flipTween;
-    private Tween? _restTween;
+    private RotationTween _flipTween = null!;
+    private RotationTween _restTween = null!;
     private bool _isFlipping;
     private bool _isRaised;
     private Action? _afterFlipping;
+    private Action? _rest;
 
     public enum Axis
     {
@@ -48,14 +49,12 @@ public sealed partial class Flipper : SceneBehaviour
     {
         if (_isFlipping)
             return;
-        _flipTween?.Kill();
-        _restTween?.Complete();
+        _flipTween.Kill();
+        _restTween.Complete();
         _isFlipping = true;
         var angle = _maxAngle * amplitude;
-        _flipTween = _rbody
-            .TweenRotation(_originalRotation + angle * _flipDirection, angle / _angleSpeed)
-            .WithEase(_strokeEase)
-            .OnComplete(EndStroke);
+        _flipTween.Restart(_originalRotation + angle * _flipDirection, angle / _angleSpeed);
+        _flipTween.WithEase(_strokeEase);
         SetRaised(true, _strokeSound);
     }
 
@@ -63,11 +62,11 @@ public sealed partial class Flipper : SceneBehaviour
     {
         if (_isFlipping)
         {
-            _afterFlipping = Rest;
+            _afterFlipping = _rest ??= Rest;
             return;
         }
         KillTweens();
-        _restTween = _rbody.TweenRotation(_originalRotation, _maxAngle / REST_SPEED);
+        _restTween.Restart(_originalRotation, _maxAngle / REST_SPEED);
         SetRaised(false, _returnSound);
     }
 
@@ -82,6 +81,8 @@ public sealed partial class Flipper : SceneBehaviour
     protected override void OnEnabled()
     {
         _rbody = GetComponent<Body2D>();
+        if (_flipTween is null)
+            CreateTweens();
         _originalRotation = _rbody.Rotation;
         _flipDirection = _flipAxis == Axis.Right ? -1f : 1f;
         FlipperInput.Down += SimpleFlip;
@@ -94,6 +95,14 @@ public sealed partial class Flipper : SceneBehaviour
         FlipperInput.Up -= Rest;
     }
 
+    // These two serve every stroke, and wait for the first.
+    private void CreateTweens()
+    {
+        (_flipTween, _restTween) = (_rbody.TweenRotation(0f, 0f), _rbody.TweenRotation(0f, 0f));
+        _flipTween.OnComplete(EndStroke);
+        KillTweens();
+    }
+
     private void EndStroke()
     {
         _isFlipping = false;
@@ -103,8 +112,8 @@ public sealed partial class Flipper : SceneBehaviour
 
     private void KillTweens()
     {
-        _flipTween?.Kill();
-        _restTween?.Kill();
+        _flipTween.Kill();
+        _restTween.Kill();
     }
 
     // Every release asks for a return, also on menus, so only a flipper that really moves is heard.

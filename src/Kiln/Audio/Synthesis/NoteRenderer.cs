@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Kiln;
 
 /// <summary>Renders a single note: oscillator, saturation, filter and envelope.</summary>
@@ -9,10 +11,18 @@ internal static class NoteRenderer
     /// <summary>Every note closes over this many samples, so that none ends in a click.</summary>
     private const float CLOSING_SAMPLES = 128;
 
-    public static float[] Render(SoundLayer layer, float hertz, float held, RandomStream chance)
+    /// <param name="scratch">Room to work in, which grows as needed.</param>
+    public static RenderedNote Render(
+        SoundLayer layer,
+        float hertz,
+        float held,
+        RandomStream chance,
+        List<float> scratch
+    )
     {
         float seconds = layer.SecondsHeard(held);
-        var samples = new float[(int)(seconds * Synthesiser.SAMPLE_RATE)];
+        CollectionsMarshal.SetCount(scratch, (int)(seconds * Synthesiser.SAMPLE_RATE));
+        Span<float> samples = CollectionsMarshal.AsSpan(scratch);
         var oscillator = new Oscillator(layer, hertz, chance);
         var filter = new ResonantFilter(layer.Filter.Pass, layer.Filter.Resonance);
         float decayFall = Synthesiser.FallPerSample(layer.Decay);
@@ -46,7 +56,7 @@ internal static class NoteRenderer
             }
             samples[i] = sample * level * swell * MathF.Min(1, (samples.Length - 1 - i) / CLOSING_SAMPLES);
         }
-        return samples;
+        return RenderedNote.Of(samples);
     }
 
     private static float Bend(SoundLayer layer, float time, float seconds)

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Kiln;
 
 /// <summary>Turns a clip's recipe into samples. It only reads the clip, so it may run on any thread.</summary>
@@ -5,104 +7,88 @@ public static class Synthesiser
 {
     public const int SAMPLE_RATE = 48000;
 
+    /// <summary>Keeps dying feedback out of the denormal numbers, on which processors are very slow.</summary>
+    internal const float FLOOR = 1e-15f;
+
     private const float HIGHEST_PEAK = 0.9f;
     private const int CLOSING_FRAMES = 256;
+    private const int STRETCH_FRAMES = 4096;
 
     /// <summary>Left and right samples in turn. One recipe always gives the same samples.</summary>
     public static short[] Render(AudioClip clip)
     {
-        int frames = (int)Math.Round((double)clip.Length * SAMPLE_RATE);
-        var mix = new Vector2[Math.Max(frames, (int)(clip.MeasureRingOut() * SAMPLE_RATE))];
-        float[]? echo = clip.HasEcho ? new float[mix.Length] : null;
-        float[]? reverb = clip.HasReverb ? new float[mix.Length] : null;
-        for (int i = 0; i < clip.Layers.Count; i++)
-            AddLayer(clip.Layers[i], clip.SecondsPerBeat, new RandomStream(i + 1), mix, echo, reverb);
+        var samples = new short[2 * (int)Math.Round((double)clip.Length * SAMPLE_RATE)];
 
-        if (echo is not null)
-            Ambience.AddEcho(echo, mix, clip.EchoBeats * clip.SecondsPerBeat, clip.EchoFeedback);
-        if (reverb is not null)
-            Ambience.AddReverb(reverb, mix, clip.ReverbSeconds);
-        RemoveRumble(mix);
-        for (int i = 0; i < Math.Min(CLOSING_FRAMES, mix.Length); i++)
-            mix[^(i + 1)] *= (float)i / CLOSING_FRAMES;
+        // A tune would fill hundreds of megabytes as floats. So until its level is known, it waits in its own samples.
+        Span<Half> unlevelled = MemoryMarshal.Cast<short, Half>(samples.AsSpan());
+        Mix(clip, unlevelled);
 
-        // What rings on past a loop's end is heard over its start, which leaves no seam.
-        for (int i = frames; i < mix.Length; i++)
-            mix[i % frames] += mix[i];
-        Array.Resize(ref mix, frames);
-        return ToSamples(mix, clip.Decibels);
+        var (peak, loudestMoment) = Loudness.Of(unlevelled);
+        float gain =
+            peak < 1e-6f ? 0 : MathF.Min(MathF.Pow(10, clip.Decibels / 20) / loudestMoment, HIGHEST_PEAK / peak);
+        for (int i = 0; i < samples.Length; i++)
+            samples[i] = (short)MathF.Round((float)unlevelled[i] * gain * short.MaxValue);
+        return samples;
     }
 
     /// <summary>The factor that, applied to every sample, lowers a level by 60 decibels in that time.</summary>
     internal static float FallPerSample(float seconds) => MathF.Pow(0.001f, 1 / (seconds * SAMPLE_RATE));
 
-    private static void AddLayer(
-        SoundLayer layer,
-        float secondsPerBeat,
-        RandomStream chance,
-        Vector2[] mix,
-        float[]? echo,
-        float[]? reverb
-    )
+    private static void Mix(AudioClip clip, Span<Half> result)
     {
-        // A tune uses few different notes, and rendering each once is what makes minutes of music quick.
-        var rendered = new Dictionary<(float Hertz, float Held), float[]>();
-        ReadOnlySpan<float> sides = layer.Detune == 0 ? [0] : [-0.5f, 0.5f];
-        foreach (Note note in layer.Score(secondsPerBeat))
-        {
-            int start = (int)((note.Start + layer.Looseness * chance.Range(0f, 0.02f)) * SAMPLE_RATE);
-            float volume = layer.Volume * note.Force * (1 - layer.Looseness * chance.Range(0f, 0.4f)) / sides.Length;
-            foreach (float side in sides)
-            {
-                var key = (
-                    Hertz: note.Hertz * MathF.Pow(2, side * layer.Detune / 1200),
-                    Held: layer.Sustain > 0 ? note.Length : 0
-                );
-                if (!rendered.TryGetValue(key, out float[]? samples))
-                    rendered[key] = samples = NoteRenderer.Render(layer, key.Hertz, key.Held, chance);
+        List<float> scratch = [];
+        LayerPlayer[] layers =
+        [
+            .. clip.Layers.Select(
+                (layer, i) => new LayerPlayer(layer, clip.SecondsPerBeat, new RandomStream(i + 1), scratch)
+            ),
+        ];
+        Echo? echo = clip.HasEcho ? new(clip.EchoBeats * clip.SecondsPerBeat, clip.EchoFeedback) : null;
+        Reverb? reverb = clip.HasReverb ? new(clip.ReverbSeconds) : null;
+        var (stretch, sends) = (new Vector2[STRETCH_FRAMES], new float[2 * STRETCH_FRAMES]);
+        Vector2 drift = Vector2.Zero;
 
-                Vector2 gains = Stereo.Pan(layer.Pan + side) * volume;
-                for (int i = 0; i < Math.Min(samples.Length, mix.Length - start); i++)
-                    mix[start + i] += samples[i] * gains;
-                Send(samples, volume * layer.Echo, echo, start);
-                Send(samples, volume * layer.Reverb, reverb, start);
-            }
+        int end = Math.Max(result.Length / 2, (int)(clip.MeasureRingOut() * SAMPLE_RATE));
+        for (int from = 0; from < end; from += STRETCH_FRAMES)
+        {
+            Array.Clear(stretch);
+            Array.Clear(sends);
+            Span<Vector2> mix = stretch.AsSpan(0, Math.Min(STRETCH_FRAMES, end - from));
+            Span<float> toEcho = sends.AsSpan(0, mix.Length);
+            Span<float> toReverb = sends.AsSpan(STRETCH_FRAMES, mix.Length);
+            foreach (LayerPlayer layer in layers)
+                layer.Add(from, mix, toEcho, toReverb);
+            echo?.Add(toEcho, mix);
+            reverb?.Add(toReverb, mix);
+            RemoveRumble(mix, ref drift);
+            Store(mix, from, end, result);
         }
     }
 
-    private static void Send(float[] samples, float level, float[]? bus, int start)
-    {
-        if (bus is null || level == 0)
-            return;
-        for (int i = 0; i < Math.Min(samples.Length, bus.Length - start); i++)
-            bus[start + i] += samples[i] * level;
-    }
-
     /// <summary>Takes out what lies below hearing, which would only use up headroom.</summary>
-    private static void RemoveRumble(Vector2[] mix)
+    private static void RemoveRumble(Span<Vector2> mix, ref Vector2 drift)
     {
         const float RATE = MathF.Tau * 25 / SAMPLE_RATE;
-        Vector2 drift = Vector2.Zero;
-        foreach (ref Vector2 frame in mix.AsSpan())
+        foreach (ref Vector2 frame in mix)
         {
-            drift += RATE * (frame - drift) + new Vector2(1e-15f);
+            drift += RATE * (frame - drift) + new Vector2(FLOOR);
             frame -= drift;
         }
     }
 
-    private static short[] ToSamples(Vector2[] mix, float decibels)
+    private static void Store(ReadOnlySpan<Vector2> mix, int from, int end, Span<Half> result)
     {
-        var samples = new short[mix.Length * 2];
-        float peak = Loudness.Peak(mix);
-        if (peak < 1e-6f)
-            return samples;
-
-        float gain = MathF.Min(MathF.Pow(10, decibels / 20) / Loudness.LoudestMoment(mix), HIGHEST_PEAK / peak);
         for (int i = 0; i < mix.Length; i++)
         {
-            samples[2 * i] = (short)MathF.Round(mix[i].X * gain * short.MaxValue);
-            samples[2 * i + 1] = (short)MathF.Round(mix[i].Y * gain * short.MaxValue);
+            Vector2 frame = mix[i] * (Math.Min(end - 1 - from - i, CLOSING_FRAMES) / (float)CLOSING_FRAMES);
+            int left = 2 * (from + i);
+            if (left >= result.Length)
+            {
+                // What rings on past a loop's end is heard over its start, which leaves no seam.
+                left %= result.Length;
+                frame += new Vector2((float)result[left], (float)result[left + 1]);
+            }
+            (result[left], result[left + 1]) = ((Half)frame.X, (Half)frame.Y);
         }
-        return samples;
     }
 }

@@ -84,6 +84,15 @@ public sealed partial class ParticleSystem : ProceduralRenderer
         }
     }
 
+    // Room for the bursts and a second's flow, so that it seldom has to grow in the middle of play.
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        int expected = Burst + Bursts.Sum(burst => burst.Count) + (int)(Rate + RatePerUnit * 10f) + 1;
+        if (_particles.Length < expected)
+            Array.Resize(ref _particles, Math.Max(ParticleCount, Math.Min(expected, MaxParticles)));
+    }
+
     protected override void OnEnabled()
     {
         base.OnEnabled();

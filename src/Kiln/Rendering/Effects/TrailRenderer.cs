@@ -14,7 +14,7 @@ public sealed class TrailRenderer : RibbonRenderer
     public bool Emitting = true;
 
     // The oldest first.
-    private readonly List<(Vector3 Position, double Time)> _marks = [];
+    private readonly List<(Vector3 Position, double Time)> _marks = new(MaxMarks + 1);
     private double _clock;
 
     public override bool IsEmpty => _marks.Count == 0;

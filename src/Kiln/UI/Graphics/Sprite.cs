@@ -5,7 +5,8 @@ namespace Kiln;
 
 /// <summary>
 /// An SVG picture. Its size is that of the file's <c>viewBox</c> (else its width and height), and the attribute
-/// <c>data-border</c> ("24", or "left top right bottom") makes it nine-sliced.
+/// <c>data-border</c> ("24", or "left top right bottom") makes it nine-sliced. A soft picture that is shown large, such as a
+/// glow, can limit the pixels of its longer side with <c>data-largest</c>.
 /// </summary>
 public sealed class Sprite : DataAsset
 {
@@ -20,6 +21,9 @@ public sealed class Sprite : DataAsset
     public Vector2 Size { get; private set; } = new(100);
 
     public Insets Border { get; private set; }
+
+    /// <summary>The most pixels worth drawing along its longer side.</summary>
+    public float Largest { get; private set; } = float.PositiveInfinity;
 
     /// <summary>The sprite's pixels. Those of an SVG are transparent under a host that draws nothing.</summary>
     public Texture Texture =>
@@ -56,6 +60,9 @@ public sealed class Sprite : DataAsset
             [var all] => Insets.From(all),
             var sides => Insets.From(sides),
         };
+        if (Numbers(svg, "data-largest") is [var largest])
+            sprite.Largest = largest;
+
         // Reading on finds a malformed file now, not when it is first drawn.
         svg.Skip();
         return sprite;
