@@ -57,6 +57,22 @@ public sealed class TableTests : EngineTest
         Assert.Equal(0f, _left.AngularVelocity);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void Restarted_stroke_runs_at_its_own_pace_however_long_ago_it_ended(int framesBetween)
+    {
+        LoadTable();
+        var stroke = _left.TweenRotation(0f, 1f);
+        stroke.WithEase(Ease.Linear).Complete();
+        Host.Step(framesBetween);
+
+        stroke.Restart(20f, 1f);
+        Host.Run(0.5f);
+
+        Assert.Equal(10f, _left.Rotation, 0.5f);
+    }
+
     [Fact]
     public void Held_flipper_cradles_a_ball()
     {
