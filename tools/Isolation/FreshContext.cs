@@ -7,12 +7,19 @@ namespace Isolation;
 /// A load context with its own copy of the engine, the game and the physics libraries, and so with statics that nothing
 /// has touched. Everything else is shared. Many contexts can run side by side, each on one thread.
 /// </summary>
-/// <param name="collectible">
-/// Whether disposing frees the context. Code in a context that stays is compiled as it is in the shipped game, which is
-/// what a benchmark wants.
-/// </param>
-public sealed class FreshContext(bool collectible = true) : AssemblyLoadContext("Fresh", collectible), IDisposable
+public sealed class FreshContext : AssemblyLoadContext, IDisposable
 {
+    /// <param name="collectible">
+    /// Whether the context is freed some time after it is disposed. Code in a context that stays is compiled as it is in
+    /// the shipped game, which is what a benchmark wants.
+    /// </param>
+    public FreshContext(bool collectible = true)
+        : base("Fresh", collectible)
+    {
+        if (collectible)
+            UnloadGate.Enter();
+    }
+
     /// <summary>
     /// Runs a function in a context of its own. What it captures is copied in, and its result is copied out.
     /// </summary>
@@ -36,7 +43,7 @@ public sealed class FreshContext(bool collectible = true) : AssemblyLoadContext(
     public void Dispose()
     {
         if (IsCollectible)
-            Unload();
+            UnloadGate.Leave(this);
     }
 
     protected override Assembly? Load(AssemblyName assemblyName) =>
