@@ -19,13 +19,13 @@ internal sealed class TestLaunch(Type testClass, object?[] constructorArguments,
 
     public async Task Run(MethodInfo method, object?[] arguments)
     {
-        using var context = new FreshContext();
+        var context = new FreshContext();
         await (Task)new ContextCopier(context).Copy(() => RunHere(method, arguments))()!;
     }
 
     public void RunAgain(EngineTest test, Action body)
     {
-        using var context = new FreshContext();
+        var context = new FreshContext();
         var copier = new ContextCopier(context);
         var next = new TestLaunch(testClass, constructorArguments, dataFolder);
         copier.Substitute(test, copier.Copy(next.CreateTest)()!);

@@ -30,23 +30,20 @@ public static class ShotsCommand
     }
 
     private static (List<string> Files, bool IsClean) Take(Type set, string folder, PictureSize size) =>
-        FreshContext.Run(
-            () =>
-            {
-                List<string> files = [];
-                var isClean = Studio.Run(
-                    size,
-                    (host, studio) =>
+        FreshContext.Run(() =>
+        {
+            List<string> files = [];
+            var isClean = Studio.Run(
+                size,
+                (host, studio) =>
+                {
+                    foreach (var name in Entries.Make<IShotSet>(set).Stage(host))
                     {
-                        foreach (var name in Entries.Make<IShotSet>(set).Stage(host))
-                        {
-                            files.Add(Path.Combine(folder, name + ".png"));
-                            Studio.Save(studio.TakePicture(), files[^1]);
-                        }
+                        files.Add(Path.Combine(folder, name + ".png"));
+                        Studio.Save(studio.TakePicture(), files[^1]);
                     }
-                );
-                return (files, isClean);
-            },
-            collectible: false
-        );
+                }
+            );
+            return (files, isClean);
+        });
 }
