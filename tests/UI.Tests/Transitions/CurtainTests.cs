@@ -90,6 +90,26 @@ public sealed class CurtainTests : UiTest
         Assert.Equal(["covered again"], Calls);
     }
 
+    [Theory]
+    [InlineData("Camera: ", true)]
+    [InlineData("Camera: { enabled: false }", false)]
+    [InlineData("", false)]
+    public void Full_screen_element_takes_the_size_of_its_canvas_while_its_camera_draws(string camera, bool copies)
+    {
+        var canvas = Spawn(
+            $$"""
+            rect: { size: [300, 600] }
+            components: { Canvas: }
+            place: [{ name: Cover, rect: { size: [10, 20] }, components: { FullScreenUi: , {{camera}} } }]
+            """
+        );
+        var cover = (RectTransform)canvas.Transform.Find("Cover")!;
+        Host.Run(0.1f);
+
+        var canvasSize = ((RectTransform)canvas.Transform).SizeDelta;
+        Assert.Equal(copies ? canvasSize : new Vector2(10, 20), cover.SizeDelta);
+    }
+
     private void SpawnOpenCurtain(string mode)
     {
         SpawnCurtain(mode);
