@@ -10,8 +10,8 @@ public abstract class OverlayTest : EngineTest
     protected static T Part<T>(Component root, string name)
         where T : Component => root.GetComponentsInChildren<T>().First(part => part.Name == name);
 
-    /// <summary>Places the overlay, switched on, with no subscriber left.</summary>
-    protected void PlaceOverlay(string fields = "")
+    /// <summary>Places the overlay, switched on, with no subscriber left unless asked to keep them.</summary>
+    protected void PlaceOverlay(string fields = "", bool keepSubscribers = false)
     {
         Window = Spawn<MobileDebuggerGUI>(
             $$"""
@@ -20,7 +20,8 @@ public abstract class OverlayTest : EngineTest
             """
         );
         Host.Step();
-        MobileDebugger.Clear();
+        if (!keepSubscribers)
+            MobileDebugger.Clear();
     }
 
     /// <summary>Opens the overlay on one new object, with its group unfolded.</summary>

@@ -1,5 +1,4 @@
 using QuillonTools.Core.Helpers;
-using QuillonTools.MobileDebugger;
 
 /// <summary>The frame rate as a number, and a bar for each of the latest frames, the newest on the right.</summary>
 public sealed class FrameRateDisplay : SceneBehaviour
@@ -11,10 +10,8 @@ public sealed class FrameRateDisplay : SceneBehaviour
     }
 
     /// <summary>The rate of a frame whose bar is half full.</summary>
-    [MobileDebugger.Command(10)]
     public int Goal = 60;
 
-    [MobileDebugger.Command("")]
     public Plot Graph;
 
     [Serialized, Required]
@@ -33,13 +30,8 @@ public sealed class FrameRateDisplay : SceneBehaviour
 
     private Image[] _bars = [];
 
-    protected override void OnCreated()
-    {
+    protected override void OnCreated() =>
         _bars = [_bar, .. Enumerable.Range(1, _frames - 1).Select(_ => Instantiate(_bar, _bar.Transform.Parent))];
-        MobileDebugger.Subscribe(this);
-    }
-
-    protected override void OnDestroyed() => MobileDebugger.UnSubscribe(this);
 
     protected override void OnFrame()
     {

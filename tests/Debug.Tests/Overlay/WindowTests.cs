@@ -17,6 +17,22 @@ public sealed class WindowTests : OverlayTest
     }
 
     [Fact]
+    public void Shipped_overlay_inspects_its_window_cheats_hand_and_examples_but_not_its_frame_rate()
+    {
+        PlaceOverlay(keepSubscribers: true);
+
+        Click("Toggle");
+
+        Assert.Equal(
+            ["Dummy", "Dummy2", "LevelCheats", "QuillonTools.MobileDebugger.MobileDebuggerGUI", "UAHand"],
+            Window
+                .GetComponentsInChildren<Minion>()
+                .Select(group => group.Title.Text.Split("<b>")[1].Split("</b>")[0])
+                .Order(StringComparer.Ordinal)
+        );
+    }
+
+    [Fact]
     public void Hiding_restores_only_a_time_scale_that_showing_saved()
     {
         PlaceOverlay();
