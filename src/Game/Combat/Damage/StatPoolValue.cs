@@ -2,6 +2,11 @@
 [Serializable]
 public sealed class StatPoolValue(float start, float max)
 {
+    [Serialized]
+    private float _value = start;
+
+    public float Max { get; private set; } = max;
+
     public Action? Initialised;
     public Action? MinReached;
     public Action<float>? Changed;
@@ -10,9 +15,6 @@ public sealed class StatPoolValue(float start, float max)
     public Action<float, StatModificationResult>? HealedWithResult;
     public Action<float>? Healed;
     public Action<float, float>? MaxChanged;
-
-    [Serialized]
-    private float _value = start;
 
     private StatModificationResult? _damageResult;
 
@@ -28,8 +30,6 @@ public sealed class StatPoolValue(float start, float max)
         get => _value;
         set => _value = value;
     }
-
-    public float Max { get; private set; } = max;
 
     /// <summary>The last hit that changed the pool.</summary>
     public Damage LastDamage { get; private set; }

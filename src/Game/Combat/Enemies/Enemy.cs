@@ -10,6 +10,9 @@ public sealed class Enemy : SceneBehaviour, IHaveHp, IDamageable, IDestroyable
     [Serialized, Range(1f)]
     private int _maxHp = 100;
 
+    [field: Serialized]
+    public StatPoolValue Hp { get; private set; } = new();
+
     [Serialized]
     private ParticleSystem? _spawnEffect;
 
@@ -35,9 +38,6 @@ public sealed class Enemy : SceneBehaviour, IHaveHp, IDamageable, IDestroyable
         add { }
         remove { }
     }
-
-    [field: Serialized]
-    public StatPoolValue Hp { get; private set; } = new();
 
     public EnemyType EnemyType => _enemyType;
 

@@ -10,6 +10,9 @@ public sealed class ForceOnHit : AdvancedOnHit
 
     private IVelocity _velocityObj = null!;
 
+    /// <summary>The direction, or the velocity, of the last push.</summary>
+    private Vector2 _vel;
+
     protected override void OnCreated()
     {
         _velocityObj = GetComponent<IVelocity>();
@@ -18,8 +21,12 @@ public sealed class ForceOnHit : AdvancedOnHit
 
     protected override void OnHit(Collider2D other)
     {
-        var velocity = _velocityObj.Velocity.XY;
-        other.Body?.AddForce((_scaleWithVelocity ? velocity : velocity.Normalized) * _force);
+        if (other.Body is not { } body)
+            return;
+        _vel = _velocityObj.Velocity.XY;
+        if (!_scaleWithVelocity)
+            _vel = _vel.Normalized;
+        body.AddForce(_vel * _force);
     }
 
     protected override void OnCollide(Collision2D collision) => OnHit(collision.Collider);
