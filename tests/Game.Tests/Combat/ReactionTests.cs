@@ -219,4 +219,22 @@ public sealed class ReactionTests : CombatTest
         Assert.Equal("Critical", text.Text);
         Assert.Equal((1f, 0.7f, 0.4f), (text.Color.R, text.Color.G, text.Color.B));
     }
+
+    [Fact]
+    public void Text_ring_reuses_its_oldest_copy_even_while_it_shows()
+    {
+        var pool = Text3DPooler.Instance;
+        var first = pool.CreateInstance(Vector3.Zero, "a", 1f);
+        Host.Run(0.1f);
+        var shown = new List<Text3DPopup> { first };
+        while (shown.Count < 1000 && shown.Distinct().Count() == shown.Count)
+            shown.Add(pool.CreateInstance(new Vector3(shown.Count, 0f, 0f), "b", 1f));
+
+        // The ring of the game's floating texts holds 24.
+        Assert.Equal(25, shown.Count);
+        Assert.Same(first, shown[^1]);
+        Assert.True(first.SceneObject.ActiveSelf);
+        Assert.Equal(new Vector3(24f, 0f, 0f), first.Transform.Position);
+        Assert.Equal("b", first.GetComponentsInChildren<Label>()[0].Text);
+    }
 }
