@@ -211,4 +211,84 @@ public class PieceTests : TableTest
 
         Assert.Contains(ContentCheck.Run(), error => error.StartsWith("test/broken") && error.Contains(named));
     }
+
+    [Fact]
+    public void Timed_switch_springs_back_on_time_over_a_ball_and_waits_for_a_new_one()
+    {
+        Lay(
+            "{ template: pieces/switch, at: [0, 14], set: { SimpleTrigger: { timerDuration: 0.5 }, CircleCollider2D: { radius: 5 } } }"
+        );
+        var (pressed, released) = Count(Table.Find<SimpleTrigger>());
+        Ball Onto()
+        {
+            var ball = Serve(0f, 14f);
+            Host.Step(2);
+            return ball;
+        }
+
+        Onto().ForceDestroy();
+        Host.Run(0.2f);
+        var lingering = Onto();
+        Host.Run(0.4f);
+        Assert.Equal((1, 1), (pressed(), released()));
+        lingering.ForceDestroy();
+        Host.Step(2);
+        Assert.Equal(1, pressed());
+        Onto();
+        Assert.Equal((2, 1), (pressed(), released()));
+    }
+
+    [Fact]
+    public void Latching_switch_keeps_what_passes_until_it_is_reset_and_a_reset_always_tells()
+    {
+        Lay("{ template: pieces/switch, at: [0, 14], set: { SimpleTrigger: { resetTriggerMode: Persistent } } }");
+        var trigger = Table.Find<SimpleTrigger>();
+        var (pressed, released) = Count(trigger);
+
+        var ball = Serve(0f, 14f);
+        Host.Step(2);
+        ball.ForceDestroy();
+        Host.Run(2f);
+        Assert.Equal((1, 0), (pressed(), released()));
+
+        trigger.ForceReset();
+        trigger.ForceReset();
+        Assert.Equal((1, 2), (pressed(), released()));
+        Assert.False(trigger.GetComponent<Animator>().GetBool("IsDown"));
+    }
+
+    [Fact]
+    public void Pattern_switches_on_time_and_a_new_round_adds_a_switch_of_its_own()
+    {
+        Lay();
+        var start = Time.Now;
+        var piece = Spawn<Actionable>(
+            """
+            at: [0, 30]
+            components:
+              CircleCollider2D:
+              Actionable: { animatedTransform: . }
+              ActionablePattern: { activeDuration: 2, inactiveDuration: 1 }
+              ResetActionableOnNewRound: { resetState: false }
+            """
+        );
+        List<(bool, float)> switches = [(piece.IsActive, 0f)];
+        piece.StateChanged += on => switches.Add((on, MathF.Round(Time.Now - start, 1)));
+
+        Host.Run(4.5f);
+        Assert.Equal([(false, 0f), (true, 1f), (false, 3f), (true, 4f)], switches);
+        AnnounceNewRound();
+        Host.Run(1.2f);
+        Assert.Equal([(false, 4.5f), (true, 5.5f)], switches[4..6]);
+        Host.Run(0.6f);
+        Assert.Equal((false, 6f), switches[6]);
+    }
+
+    private static (Func<int> Pressed, Func<int> Released) Count(SimpleTrigger trigger)
+    {
+        var (pressed, released) = (0, 0);
+        trigger.Triggered += () => pressed++;
+        trigger.TriggerReseted += () => released++;
+        return (() => pressed, () => released);
+    }
 }

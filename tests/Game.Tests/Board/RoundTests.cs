@@ -204,4 +204,40 @@ public class RoundTests : TableTest
         AssertWholeInItsPool(ball);
         Assert.Equal(fate is "digests" or "holds for long" ? [5f] : [], Hits.Select(hit => hit.Damage.Value));
     }
+
+    [Theory]
+    [InlineData(false, 5f)]
+    [InlineData(true, 10f)]
+    public void Swallowed_ball_takes_its_sides_multiplier_only_once_it_has_struck_something(bool struck, float expected)
+    {
+        Lay($"{Blob}, {{ {Target}, at: [-4, 10] }}");
+        BalancingSettings.Instance.GlobalPlayerDamageMultiplier = 2f;
+        var ball = Serve(-4f, 7f, vy: struck ? 15f : 0f);
+        Host.Run(0.4f);
+        Assert.Equal(struck, Hits.Count > 0);
+        Hits.Clear();
+
+        ball.Warp(new Vector3(0f, 13.5f, 0f), reactivatePhysic: true, keepVelocity: false);
+        ball.OverrideVelocity(new Vector3(0f, 15f, 0f));
+        Host.Run(2f);
+
+        Assert.Equal(expected, Assert.Single(Hits, hit => hit.Damageable is Enemy).Damage.Value);
+    }
+
+    [Fact]
+    public void Full_mouth_lets_a_second_ball_by_and_the_watcher_drools_on_while_it_chews()
+    {
+        Lay(Blob);
+        var catcher = Table.Find<BallCatcher>();
+        var drool = Table.Find<OrientTowardNearestBall>().Transform.Find("Drool")!.GetComponent<ParticleSystem>();
+        var caught = 0;
+        catcher.BallCaught += () => caught++;
+
+        var (first, second) = (Serve(-0.1f, 13.5f, vy: 15f), Serve(0.1f, 13.5f, vy: 15f));
+        Host.Run(0.3f);
+
+        Assert.Equal((1, false), (caught, catcher.CanCatchBall));
+        Assert.Single(new[] { first, second }, ball => ball.IsInteractive);
+        Assert.True(drool.IsEmitting);
+    }
 }

@@ -93,4 +93,47 @@ public sealed class VisualHelperTests : EngineTest
         Assert.Equal([2], ended);
         Assert.Equal(Vector3.One, bump.Transform.LocalScale);
     }
+
+    [Fact]
+    public void Jump_of_no_length_lands_and_reports_inside_its_start_and_two_jumps_run_side_by_side()
+    {
+        var jump = Spawn<JumpAnimation>(
+            "components: { JumpAnimation: { jumpAltitudeCurve: [[0, 0], [0.5, 1], [1, 0]] } }"
+        );
+        List<string> told = [];
+        jump.JumpStarted += () => told.Add("started");
+        jump.JumpEnded += () => told.Add("ended");
+
+        jump.KinematicJump(0f, 2f, new Vector3(3f, 0f, 0f), () => told.Add("landed"));
+        Assert.Equal(["started", "landed", "ended"], told);
+        Assert.Equal(new Vector3(3f, 0f, 0f), jump.Transform.Position);
+
+        told.Clear();
+        jump.KinematicJump(1f, 0f, Vector3.Zero, () => told.Add("first"));
+        Host.Run(0.5f);
+        jump.KinematicJump(1f, 0f, Vector3.Zero, () => told.Add("second"));
+        Host.Run(1.2f);
+        Assert.Equal(["started", "started", "first", "ended", "second", "ended"], told);
+    }
+
+    [Fact]
+    public void Scale_shrinks_in_its_default_time_is_cut_short_without_a_word_and_comes_back_when_disabled()
+    {
+        var scaler = Spawn<ScaleAnimation>("{ scale: 2, components: { ScaleAnimation: } }");
+        var ends = 0;
+
+        scaler.PlayScale(0f, atEnd: () => ends++);
+        Host.Run(0.25f);
+        Assert.Equal(1f, scaler.Transform.LocalScale.X, 0.05f);
+        Host.Run(0.3f);
+        Assert.Equal((Vector3.Zero, 1), (scaler.Transform.LocalScale, ends));
+
+        scaler.PlayScale(1f, 1f, from: 0.5f, atEnd: () => ends++);
+        Host.Run(0.5f);
+        scaler.PlayScale(3f, 1f, atEnd: () => ends++);
+        Assert.Equal(0.75f, scaler.Transform.LocalScale.X, 0.05f);
+        scaler.SceneObject.SetActive(false);
+        Host.Run(1.5f);
+        Assert.Equal((new Vector3(2f), 1), (scaler.Transform.LocalScale, ends));
+    }
 }
