@@ -14,7 +14,11 @@ public class SceneReference : IValidated
     private string scenePath = "";
 
     /// <summary>Looked up by the path unless it was given; -1 when the project has no such scene.</summary>
-    public int SceneBuildIndex => sceneBuildIndex >= 0 ? sceneBuildIndex : Scenes.IndexOf(scenePath);
+    public int SceneBuildIndex
+    {
+        get => sceneBuildIndex >= 0 ? sceneBuildIndex : Scenes.IndexOf(scenePath);
+        set => sceneBuildIndex = value;
+    }
 
     public string ScenePath
     {

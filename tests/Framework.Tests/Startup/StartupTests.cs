@@ -107,5 +107,9 @@ public class StartupTests : EngineTest
         Assert.False(screen.IsShown);
         screen.Show();
         Assert.Equal((true, 0f), (screen.IsShown, bar.FillAmount));
+
+        // Only a screen that is fully opaque counts as shown.
+        screen.GetComponent<CanvasGroup>().Alpha = 0.99f;
+        Assert.False(screen.IsShown);
     }
 }

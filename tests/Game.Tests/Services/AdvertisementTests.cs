@@ -80,6 +80,24 @@ public class AdvertisementTests : EngineTest
         Assert.DoesNotContain(Infos, line => line.StartsWith("[TamberManager"));
     }
 
+    [Fact]
+    public void Banner_is_as_high_as_the_screen_is_dense_and_its_background_is_looked_for_ten_seconds()
+    {
+        ExpectError("[BANNER] Time out, cant find banner bkg");
+        var ads = Start("Launch");
+        Screen.Dpi = 320;
+
+        Assert.Equal(124f, Advertisement.GetAdHeight(-1));
+        ads.SetBannerBkgHeight(100);
+        Assert.Equal(200f, QuillonSDK.Advertisement.BannerBackgroundSize);
+
+        Time.Scale = 0;
+        Host.Run(9.5f);
+        Assert.Empty(Errors);
+        Host.Run(1f);
+        Assert.Single(Errors);
+    }
+
     private Advertisement Start(string build)
     {
         UseGameContent();
