@@ -9,5 +9,6 @@ var root = new RootCommand("Checks, measures and plays Tiltwood without a player
     BenchCommand.Create(),
     ShotsCommand.Create(),
     LookCommand.Create(),
+    LaunchWorker.Create(),
 };
 return root.Parse(args).Invoke();

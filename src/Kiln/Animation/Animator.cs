@@ -21,12 +21,6 @@ public sealed partial class Animator : Component, IValidated
     [field: Serialized]
     public bool RealTime { get; set; }
 
-    public AnimatorGraph? Graph
-    {
-        get => _graph;
-        set => (_graph, _states, _started) = (value, null, false);
-    }
-
     /// <summary>Sets a flag that stays up until a state is entered by it.</summary>
     public void SetTrigger(string name) => SetBool(name, true);
 

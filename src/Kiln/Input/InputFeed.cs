@@ -20,9 +20,6 @@ public static class InputFeed
 
     public static void PointerUp(int pointer = 0) => Pointer(pointer).Release();
 
-    /// <summary>Ends the touch as <see cref="TouchPhase.Canceled"/>.</summary>
-    public static void PointerCancel(int pointer = 0) => Pointer(pointer).Release(TouchPhase.Canceled);
-
     /// <summary>A press and a release, which take two frames.</summary>
     public static void Click(Vector2 position)
     {

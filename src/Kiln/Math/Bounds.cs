@@ -15,8 +15,6 @@ public record struct Bounds
 
     public static Bounds FromMinMax(Vector3 min, Vector3 max) => new((min + max) / 2f, max - min);
 
-    public readonly bool Contains(Vector3 point) => Vector3.Clamp(point, Min, Max) == point;
-
     public readonly Bounds Including(Bounds other) =>
         FromMinMax(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
 

@@ -8,11 +8,7 @@ public static class Chance
     /// <inheritdoc cref="RandomStream.Value"/>
     public static float Value => Stream.Value;
 
-    public static Vector2 InsideCircle => Stream.InsideCircle;
-
     public static Vector3 InsideSphere => Stream.InsideSphere;
-
-    public static Vector3 OnSphere => Stream.OnSphere;
 
     public static void Seed(long seed) => Stream = new RandomStream(seed);
 

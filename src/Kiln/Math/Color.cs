@@ -18,15 +18,8 @@ public record struct Color
     public static Color Clear => default;
     public static Color Gray => new(0.5f, 0.5f, 0.5f);
     public static Color Red => new(1f, 0f, 0f);
-    public static Color Green => new(0f, 1f, 0f);
-    public static Color Blue => new(0f, 0f, 1f);
-    public static Color Yellow => new(1f, 1f, 0f);
-    public static Color Cyan => new(0f, 1f, 1f);
-    public static Color Magenta => new(1f, 0f, 1f);
 
     public static Color operator +(Color a, Color b) => new(a.R + b.R, a.G + b.G, a.B + b.B, a.A + b.A);
-
-    public static Color operator -(Color a, Color b) => new(a.R - b.R, a.G - b.G, a.B - b.B, a.A - b.A);
 
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 

@@ -9,9 +9,6 @@ public sealed class Curve(params CurveKey[] keys)
 
     public IReadOnlyList<CurveKey> Keys => _keys;
 
-    /// <summary>The time of the last key.</summary>
-    public float Duration => _keys.Length == 0 ? 0f : _keys[^1].Time;
-
     [Shorthand]
     public static Curve Constant(float value) => new(new CurveKey(0f, value), new CurveKey(1f, value));
 

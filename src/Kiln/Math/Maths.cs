@@ -39,8 +39,6 @@ public static class Maths
     public static float Repeat(float value, float length) =>
         Clamp(value - MathF.Floor(value / length) * length, 0f, length);
 
-    public static float PingPong(float value, float length) => length - MathF.Abs(Repeat(value, length * 2f) - length);
-
     /// <summary>The shortest turn from one angle to another.</summary>
     public static float DeltaAngle(float from, float to)
     {
@@ -53,9 +51,6 @@ public static class Maths
         from.Length() * to.Length() < 1e-15f
             ? 0f
             : MathF.Atan2(from.X * to.Y - from.Y * to.X, Vector2.Dot(from, to)) * RadToDeg;
-
-    public static float Angle(Vector3 from, Vector3 to) =>
-        MathF.Atan2(Vector3.Cross(from, to).Length(), Vector3.Dot(from, to)) * RadToDeg;
 
     /// <summary>Rounds halves to the even neighbour.</summary>
     public static int RoundToInt(float value) => (int)MathF.Round(value);

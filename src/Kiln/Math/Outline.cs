@@ -35,25 +35,6 @@ public sealed class Outline : DataAsset, IValidated
         return outline;
     }
 
-    /// <summary>The path moved sideways, to the right of its direction: outward for a counter-clockwise line.</summary>
-    public Vector2[] Offset(float distance)
-    {
-        var path = Path;
-        var moved = new Vector2[path.Count];
-        for (var i = 0; i < moved.Length; i++)
-        {
-            var before = path[i] - path[(i + moved.Length - 1) % moved.Length];
-            var after = path[(i + 1) % moved.Length] - path[i];
-            before = Vector2.Normalize(_closed || i > 0 ? before : after);
-            after = Vector2.Normalize(_closed || i < moved.Length - 1 ? after : before);
-
-            // The floor keeps the mitre of a very sharp corner from shooting off.
-            var mitre = (before + after) / MathF.Max(1f + Vector2.Dot(before, after), 0.25f);
-            moved[i] = path[i] + new Vector2(mitre.Y, -mitre.X) * distance;
-        }
-        return moved;
-    }
-
     public IEnumerable<string> Validate()
     {
         var needed = _closed ? 3 : 2;

@@ -10,8 +10,6 @@ public sealed class RandomStream(long seed)
 
     public Vector2 OnCircle => Vector2.UnitX.Rotated(Range(0f, 360f));
 
-    public Vector2 InsideCircle => OnCircle * MathF.Sqrt(Value);
-
     public Vector3 OnSphere
     {
         get

@@ -55,10 +55,6 @@ public static class Rotations
         return AngleAxis(180f, helper - from * Vector3.Dot(helper, from));
     }
 
-    /// <summary>The degrees between two rotations.</summary>
-    public static float Angle(Quaternion a, Quaternion b) =>
-        2f * MathF.Acos(MathF.Min(MathF.Abs(Quaternion.Dot(a, b)), 1f)) * Maths.RadToDeg;
-
     public static Vector3 Rotate(this Quaternion rotation, Vector3 vector) => Vector3.Transform(vector, rotation);
 
     private static float Wrap(float radians) =>

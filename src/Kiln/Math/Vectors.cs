@@ -7,8 +7,6 @@ public static class Vectors
 
     extension(Vector3 vector)
     {
-        public static Vector3 Right => Vector3.UnitX;
-        public static Vector3 Left => new(-1f, 0f, 0f);
         public static Vector3 Up => Vector3.UnitY;
         public static Vector3 Down => new(0f, -1f, 0f);
 
@@ -23,8 +21,6 @@ public static class Vectors
 
         public Vector3 WithX(float x) => vector with { X = x };
 
-        public Vector3 WithY(float y) => vector with { Y = y };
-
         public Vector3 WithZ(float z) => vector with { Z = z };
 
         public Vector3 ClampLength(float max) =>
@@ -35,9 +31,6 @@ public static class Vectors
     {
         /// <summary>Zero for a vector too short to have a direction.</summary>
         public Vector2 Normalized => vector.Length() is > ShortestLength and var length ? vector / length : default;
-
-        /// <summary>A quarter turn counter-clockwise.</summary>
-        public Vector2 Perpendicular => new(-vector.Y, vector.X);
 
         public Vector3 WithZ(float z) => new(vector, z);
 

@@ -67,12 +67,6 @@ public sealed partial class Body2D : Component
         }
     }
 
-    public float Drag
-    {
-        get => _drag;
-        set => Native.LinearDamping = _drag = value;
-    }
-
     /// <summary>The true place, which the transform trails by less than a step. Setting it teleports the body.</summary>
     public Vector2 Position
     {

@@ -7,9 +7,6 @@ namespace Kiln;
 /// <param name="Normal">The unit vector from the other collider toward the own one.</param>
 public readonly record struct Collision3D(Collider3D Collider, Collider3D OwnCollider, Vector3 Point, Vector3 Normal)
 {
-    /// <summary>The body that carries the other collider, if it has one.</summary>
-    public Body3D? Body => Collider.Body;
-
     /// <summary>The other collider's object.</summary>
     public SceneObject SceneObject => Collider.SceneObject;
 }

@@ -20,12 +20,6 @@ public static class DeviceInfo
     public static Reachability Reachability =>
         NetworkInterface.GetIsNetworkAvailable() ? Reachability.Connected : Reachability.Offline;
 
-    public static string Model => $"Desktop {RuntimeInformation.OSArchitecture}";
-
-    public static string OperatingSystem => RuntimeInformation.OSDescription;
-
-    public static int ProcessorCount => Environment.ProcessorCount;
-
     /// <summary>Set by a host that draws.</summary>
     public static string GraphicsDevice { get; set; } = "None";
 }

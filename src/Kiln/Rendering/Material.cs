@@ -95,8 +95,6 @@ public sealed class Material : DataAsset
             Color = name == BaseColorName ? value : throw Unknown(name);
     }
 
-    public void SetTexture(string name, Texture? value) => Texture = name == BaseMapName ? value : throw Unknown(name);
-
     public Vector2 GetTextureOffset(string name) => name == BaseMapName ? Offset : throw Unknown(name);
 
     public void SetTextureOffset(string name, Vector2 value) =>

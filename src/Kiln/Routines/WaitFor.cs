@@ -13,9 +13,6 @@ public sealed class WaitFor
     /// <summary>Resumes after the next physics step.</summary>
     public static WaitFor PhysicsStep { get; } = new(WaitKind.PhysicsStep);
 
-    /// <summary>Resumes when the frame is complete and laid out.</summary>
-    public static WaitFor EndOfFrame { get; } = new(WaitKind.EndOfFrame);
-
     internal WaitKind Kind { get; }
     internal float Duration { get; }
     internal Func<bool>? Condition { get; }

@@ -24,9 +24,6 @@ public abstract partial class Component
     public T[] GetComponentsInChildren<T>(bool includeInactive = false)
         where T : class => SceneObject.GetComponentsInChildren<T>(includeInactive);
 
-    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false)
-        where T : class => SceneObject.GetComponentsInChildren(results, includeInactive);
-
     public T? FindComponentInParent<T>(bool includeInactive = false)
         where T : class => SceneObject.FindComponentInParent<T>(includeInactive);
 }

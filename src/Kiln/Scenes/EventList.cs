@@ -38,10 +38,6 @@ public sealed class EventList<T>
 
     public void AddListener(Action<T> listener) => _listeners += listener;
 
-    public void RemoveListener(Action<T> listener) => _listeners -= listener;
-
-    public void RemoveAllListeners() => _listeners = null;
-
     public void Invoke(T value)
     {
         foreach (var call in _calls)

@@ -52,9 +52,6 @@ public static class Scenes
     public static Scene? Load(string nameOrPath, LoadMode mode = LoadMode.Single) =>
         PathOf(IndexOf(nameOrPath), nameOrPath) is { } path ? Build(path, mode) : null;
 
-    public static SceneOperation? LoadAsync(int buildIndex, LoadMode mode = LoadMode.Single) =>
-        LoadAsync(buildIndex, new SceneLoadParameters(mode));
-
     public static SceneOperation? LoadAsync(string nameOrPath, LoadMode mode = LoadMode.Single) =>
         LoadAsync(nameOrPath, new SceneLoadParameters(mode));
 

@@ -6,8 +6,6 @@ public partial class Transform
 
     public Transform? Parent { get; private set; }
 
-    public Transform Root => Parent?.Root ?? this;
-
     public IReadOnlyList<Transform> Children => _children;
 
     public int ChildCount => _children.Count;

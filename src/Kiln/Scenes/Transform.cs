@@ -57,12 +57,6 @@ public partial class Transform : Component
         set => LocalRotation = Rotations.FromEuler(value);
     }
 
-    public Vector3 Euler
-    {
-        get => Rotations.ToEuler(Rotation);
-        set => Rotation = Rotations.FromEuler(value);
-    }
-
     /// <summary>The product of the scales above; only approximate under a turned, unevenly scaled parent.</summary>
     public Vector3 WorldScale => Fresh()._worldScale;
 
@@ -110,10 +104,6 @@ public partial class Transform : Component
         Position = position;
         Rotation = rotation;
     }
-
-    /// <summary>Turns about the object's own axes.</summary>
-    public void Rotate(Vector3 degrees) =>
-        LocalRotation = Quaternion.Normalize(LocalRotation * Rotations.FromEuler(degrees));
 
     public void LookAt(Vector3 point) => LookAt(point, Vector3.UnitY);
 

@@ -53,8 +53,6 @@ public sealed class Spline : Component, IValidated
         }
     }
 
-    public Vector3 PointAt(float parameter) => Curve.Point(parameter);
-
     /// <summary>The direction of travel, of length 1.</summary>
     public Vector3 TangentAt(float parameter) => Curve.Tangent(parameter);
 

@@ -56,9 +56,5 @@ public static class TransformTweens
                 vibrato,
                 elasticity
             );
-
-        /// <summary>Adds to the object's scale and lets it spring back.</summary>
-        public Tween PunchScale(Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
-            OffsetTween.Punch(transform, shift => transform.LocalScale += shift, punch, duration, vibrato, elasticity);
     }
 }

@@ -58,13 +58,6 @@ public abstract partial class Tween
         return this;
     }
 
-    /// <summary>Adds a callback that follows every change.</summary>
-    public Tween OnUpdate(Action? callback)
-    {
-        _onUpdate += callback;
-        return this;
-    }
-
     /// <summary>Adds a callback for the end of the last loop; the tween is no longer active by then.</summary>
     public Tween OnComplete(Action? callback)
     {

@@ -23,14 +23,6 @@ public static class Tweens
         KilnObject? target = null
     ) => new(target, read, write, to, duration, float.Lerp);
 
-    public static ValueTween<Vector2> To(
-        Func<Vector2> read,
-        Action<Vector2> write,
-        Vector2 to,
-        float duration,
-        KilnObject? target = null
-    ) => new(target, read, write, to, duration, Vector2.Lerp);
-
     public static ValueTween<Vector3> To(
         Func<Vector3> read,
         Action<Vector3> write,
@@ -39,25 +31,7 @@ public static class Tweens
         KilnObject? target = null
     ) => new(target, read, write, to, duration, Vector3.Lerp);
 
-    public static ValueTween<Color> To(
-        Func<Color> read,
-        Action<Color> write,
-        Color to,
-        float duration,
-        KilnObject? target = null
-    ) => new(target, read, write, to, duration, Color.LerpUnclamped);
-
     public static TweenSequence Sequence(KilnObject? target = null) => new(target);
-
-    /// <summary>Ends every tween of a target where it stands.</summary>
-    public static void Kill(KilnObject target)
-    {
-        for (int i = 0, count = Running.Count; i < count; i++)
-        {
-            if (Running[i].Target == target && !Running[i].IsNested)
-                Running[i].Kill();
-        }
-    }
 
     internal static void Add(Tween tween)
     {

@@ -2,6 +2,9 @@ namespace DebugTests;
 
 public sealed class ColorPickerTests : OverlayTest
 {
+    private static readonly Color Green = new(0f, 1f, 0f);
+    private static readonly Color Blue = new(0f, 0f, 1f);
+
     private readonly Dummy2 _subject;
     private readonly ColorPicker _picker;
 
@@ -10,8 +13,8 @@ public sealed class ColorPickerTests : OverlayTest
         _subject = Inspect<Dummy2>(dummy => dummy.color = Color.White);
         _picker = Window.ColorPicker;
         var texture = new Texture(2, 1);
-        texture.SetPixel(0, 0, Color.Green);
-        texture.SetPixel(1, 0, Color.Blue);
+        texture.SetPixel(0, 0, Green);
+        texture.SetPixel(1, 0, Blue);
         _picker.SetTexture(Sprite.FromTexture("halves", texture));
         Click("Open");
     }
@@ -23,13 +26,13 @@ public sealed class ColorPickerTests : OverlayTest
         Assert.Equal(Color.White, _picker.GetColor());
 
         Drag(At(0.9f), At(0.9f));
-        Assert.Equal(Color.Blue, _picker.GetColor());
+        Assert.Equal(Blue, _picker.GetColor());
 
         Drag(At(0.9f), At(0.1f), At(1.04f));
         Assert.Equal(Color.White, _subject.color);
         Click("Validate");
 
-        Assert.Equal((Color.Green, "#00FF00FF"), (_subject.color, ((ColorAgent)Row("color")).Text.Text));
+        Assert.Equal((Green, "#00FF00FF"), (_subject.color, ((ColorAgent)Row("color")).Text.Text));
         Assert.Equal(["#00FF00FF"], Infos);
         Assert.False(_picker.SceneObject.ActiveSelf);
     }

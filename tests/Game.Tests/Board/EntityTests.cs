@@ -16,7 +16,7 @@ public sealed class EntityTests : EngineTest
         {
             drifter.Orientation = Rotations.AboutZ(10f * frame);
             Host.Step();
-            turns.Add(MathF.Round(drifter.Transform.Euler.Z));
+            turns.Add(MathF.Round(Rotations.ToEuler(drifter.Transform.Rotation).Z));
         }
         drifter.Enabled = false;
         Host.Step(3);

@@ -56,7 +56,7 @@ public class FlipperTests : TableTest
         while (ReachOf(ball) is < 2.6f and var reach)
         {
             var gap =
-                Vector2.Dot(ball.Position - Left.Position, along.Perpendicular)
+                Vector2.Dot(ball.Position - Left.Position, new Vector2(-along.Y, along.X))
                 - float.Lerp(0.33f, 0.2f, reach / 2.6f)
                 - 0.45f;
             Assert.InRange(gap, -0.03f, 0.04f);

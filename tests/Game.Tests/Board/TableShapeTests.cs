@@ -36,7 +36,10 @@ public class TableShapeTests : EngineTest
             if (!IsFree(spot, RailAndBall))
                 continue;
             var ball = Spawn<Body2D>(Ball);
-            (ball.Position, ball.Velocity) = (spot, Chance.InsideCircle.Normalized * (balls.Count % 2 * 40f));
+            (ball.Position, ball.Velocity) = (
+                spot,
+                Vector2.UnitX.Rotated(Chance.Range(0f, 360f)) * (balls.Count % 2 * 40f)
+            );
             balls.Add(ball);
         }
 

@@ -30,10 +30,7 @@ public sealed class OutlineTests : EngineTest
         var outline = Load<Outline>("{ asset: Outline, points: [[3.3, 2], [7, 4.9], [7, 24, 7]], mirror: true }");
 
         Assert.Equal((new Vector2(3.3f, 2f), new Vector2(-3.3f, 2f)), (outline.Path[0], outline.Path[^1]));
-        Assert.All(
-            outline.Offset(0.5f).Where(p => p.Y > 17f),
-            p => Assert.Equal(7.5f, Vector2.Distance(p, new(0f, 17f)), 0.01f)
-        );
+        Assert.All(outline.Path.Where(p => p.Y > 17f), p => Assert.Equal(7f, Vector2.Distance(p, new(0f, 17f)), 0.01f));
         Assert.True(outline.Path.Count(p => p.Y > 17f) > 60);
     }
 }

@@ -31,7 +31,10 @@ public sealed class FastBall : SceneBehaviour
     {
         var drained = Body.Position.Y < -1f;
         if (drained)
-            (Body.Position, Body.Velocity) = (new(Chance.Range(-4f, 4f), 7f), Chance.InsideCircle);
+            (Body.Position, Body.Velocity) = (
+                new(Chance.Range(-4f, 4f), 7f),
+                Vector2.UnitX.Rotated(Chance.Range(0f, 360f))
+            );
         Body.Velocity = Body.Velocity.Normalized * 50f;
 
         var now = Body.Position;

@@ -36,11 +36,11 @@ public sealed class TableTests : EngineTest
 
         Flip(up: true);
         Host.Step();
-        Assert.InRange(Maths.DeltaAngle(-28f, _left.Transform.Euler.Z), 10f, Stroke);
+        Assert.InRange(Maths.DeltaAngle(-28f, Rotations.ToEuler(_left.Transform.Rotation).Z), 10f, Stroke);
 
         Host.Run(0.5f);
         Assert.Equal(24f, _left.Rotation, 0.01f);
-        Assert.Equal(-24f, Maths.DeltaAngle(0f, _right.Transform.Euler.Z), 0.01f);
+        Assert.Equal(-24f, Maths.DeltaAngle(0f, Rotations.ToEuler(_right.Transform.Rotation).Z), 0.01f);
         Assert.Equal(0f, _left.AngularVelocity);
     }
 

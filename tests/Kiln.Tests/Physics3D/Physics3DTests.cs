@@ -57,7 +57,7 @@ public sealed class Physics3DTests : EngineTest
         Host.Run(1f);
 
         Assert.Equal(1f, body.Position.Y, 0.01f);
-        Assert.Equal(57.3f, body.Transform.Euler.Z, 0.5f);
+        Assert.Equal(57.3f, Rotations.ToEuler(body.Transform.Rotation).Z, 0.5f);
     }
 
     [Fact]

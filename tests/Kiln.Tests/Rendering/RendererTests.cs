@@ -23,8 +23,11 @@ public sealed class RendererTests : EngineTest
         changed.Material.SetFloat("_Emission1", 0.2f);
 
         Assert.Equal((Color.Red, 0.2f), (changed.SharedMaterial.Color, changed.SharedMaterial.Emission));
-        Assert.Equal((Color.Green, 0f), (other.Material.GetColor("_BaseColor"), other.Material.GetFloat("_Emission1")));
-        Assert.Equal(Color.Green, Place("ball").GetComponent<MeshRenderer>().SharedMaterial.Color);
+        Assert.Equal(
+            (new Color(0f, 1f, 0f), 0f),
+            (other.Material.GetColor("_BaseColor"), other.Material.GetFloat("_Emission1"))
+        );
+        Assert.Equal(new Color(0f, 1f, 0f), Place("ball").GetComponent<MeshRenderer>().SharedMaterial.Color);
         Assert.Throws<ArgumentException>(() => changed.Material.SetFloat("_Emision", 1f));
     }
 

@@ -66,11 +66,11 @@ public sealed class TweenTests : EngineTest
         Assert.True(first is { IsActive: true, IsPlaying: false });
         first.Resume();
         Host.Step(2);
-        Tweens.Kill(_box);
+        first.Kill();
         Assert.Equal([2], Record(1));
 
         Tween second = MoveTo(7f, 9f).OnComplete(() => calls.Add("second"));
-        second.OnUpdate(second.Complete).Complete();
+        second.Complete();
         Assert.Equal(7f, X);
         Assert.Equal(["second"], calls);
     }

@@ -36,7 +36,7 @@ public sealed class DrawingTests : EngineTest
         );
         Assert.True(rim.Distinct().Count() > 8, "The outline fades into the ground by degrees.");
         Assert.InRange(At(picture, new(2.6f, -1.4f)).G, 0.5f, 0.8f);
-        Assert.Equal(Color.Green, At(picture, new(-3f, 3f)));
+        Assert.Equal(new Color(0f, 1f, 0f), At(picture, new(-3f, 3f)));
         Assert.Equal(Color.Black, At(picture, new(-5f, 3f)));
     }
 
@@ -71,7 +71,10 @@ public sealed class DrawingTests : EngineTest
             """
         );
 
-        Assert.Equal([Color.Red, Color.Green, Color.Cyan], new[] { 2f, 0f, -2f }.Select(y => At(picture, new(0f, y))));
+        Assert.Equal(
+            [Color.Red, new Color(0f, 1f, 0f), new Color(0f, 1f, 1f)],
+            new[] { 2f, 0f, -2f }.Select(y => At(picture, new(0f, y)))
+        );
     }
 
     private Texture Photograph(string subject)

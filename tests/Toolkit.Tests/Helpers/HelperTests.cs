@@ -91,10 +91,10 @@ public class HelperTests : EngineTest
     [Fact]
     public void Easing_asked_for_in_the_wrong_form_complains_and_is_linear()
     {
-        var easing = Json.Read<UniversalEasing>($$"""{"_easeFunction":{{(int)Ease.OutBack}}}""");
+        var easing = Json.Read<UniversalEasing>($$"""{"_easeFunction":{{(int)Ease.OutCubic}}}""");
         ExpectError("from animation curve function but you do not set it accordingly in inspector UniversalEasing");
 
-        Assert.Equal(Ease.OutBack, (Ease)easing);
+        Assert.Equal(Ease.OutCubic, (Ease)easing);
         Assert.Equal(0.25f, ((Curve)easing).Evaluate(0.25f), 0.0001f);
     }
 }

@@ -30,6 +30,12 @@ public static class RunsCommand
             1
         );
         var jobs = Number("--jobs", "How many runs to play at once.", 1, usual: Environment.ProcessorCount);
+        var wallLimit = Number(
+            "--wall-limit",
+            "Seconds of wall time that a run may take before it counts as a stall.",
+            1,
+            usual: 600
+        );
         var json = new Option<bool>("--json") { Description = "Print the figures as one JSON object." };
 
         var command = new Command("runs", "Let bots play the game without a window.")
@@ -45,6 +51,7 @@ public static class RunsCommand
             cards,
             inARow,
             jobs,
+            wallLimit,
             json,
         };
         command.Validators.Add(arguments =>
@@ -76,7 +83,8 @@ public static class RunsCommand
                 plan,
                 arguments.GetValue(count),
                 perLaunch,
-                arguments.GetValue(jobs)
+                arguments.GetValue(jobs),
+                TimeSpan.FromSeconds(arguments.GetValue(wallLimit))
             );
             var summary = new Summary(reports) { Speedup = speedup };
             if (arguments.GetValue(json))

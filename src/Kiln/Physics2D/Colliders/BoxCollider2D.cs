@@ -8,12 +8,6 @@ public sealed class BoxCollider2D : Collider2D
     [Serialized]
     private Vector2 _size = Vector2.One;
 
-    public Vector2 Size
-    {
-        get => _size;
-        set => Change(ref _size, value);
-    }
-
     private protected override IEnumerable<Shape> CreateShapes(Matrix3x2 placement)
     {
         var (x, y) = (_size.X / 2f, _size.Y / 2f);

@@ -8,12 +8,6 @@ public sealed class PolygonCollider2D : Collider2D
     [Serialized, Required]
     private Outline? _outline;
 
-    public Outline? Outline
-    {
-        get => _outline;
-        set => Change(ref _outline, value);
-    }
-
     private protected override IEnumerable<Shape> CreateShapes(Matrix3x2 placement)
     {
         var path = _outline?.Path ?? [];

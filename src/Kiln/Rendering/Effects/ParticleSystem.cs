@@ -65,14 +65,6 @@ public sealed partial class ParticleSystem : ProceduralRenderer
             Parts[i].Stop(false, mode);
     }
 
-    /// <summary>Removes the particles that are out; the emission goes on.</summary>
-    public void Clear(bool withChildren = true)
-    {
-        ParticleCount = 0;
-        for (int i = 0; withChildren && i < Parts.Count; i++)
-            Parts[i].Clear(false);
-    }
-
     internal static void Frame()
     {
         foreach (ParticleSystem system in Playing)

@@ -18,19 +18,6 @@ public sealed class GridLayout : LayoutGroup
         set => Change(ref _cellSize, value);
     }
 
-    public Vector2 Spacing
-    {
-        get => _spacing;
-        set => Change(ref _spacing, value);
-    }
-
-    /// <summary>0 for as many as fit.</summary>
-    public int Columns
-    {
-        get => _columns;
-        set => Change(ref _columns, value);
-    }
-
     private protected override float ContentSize(List<RectTransform> members, Axis axis)
     {
         var columns = ColumnCount(members.Count);

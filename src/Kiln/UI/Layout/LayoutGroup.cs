@@ -17,12 +17,6 @@ public abstract class LayoutGroup : LayoutComponent
         set => Change(ref _padding, value);
     }
 
-    public Alignment Alignment
-    {
-        get => _align;
-        set => Change(ref _align, value);
-    }
-
     internal float PreferredSize(Axis axis) => ContentSize(Members(), axis) + _padding.Total.Along(axis);
 
     internal void Arrange(Axis axis)

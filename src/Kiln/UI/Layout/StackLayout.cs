@@ -12,26 +12,6 @@ public abstract class StackLayout(Axis direction) : LayoutGroup
     [Serialized]
     private bool _fitChildren;
 
-    public float Spacing
-    {
-        get => _spacing;
-        set => Change(ref _spacing, value);
-    }
-
-    /// <summary>Children fill the height of a row, or the width of a column.</summary>
-    public bool Stretch
-    {
-        get => _stretch;
-        set => Change(ref _stretch, value);
-    }
-
-    /// <summary>Every child is sized to its contents, as if it had a <see cref="SizeFitter"/>.</summary>
-    public bool FitChildren
-    {
-        get => _fitChildren;
-        set => Change(ref _fitChildren, value);
-    }
-
     private protected override float ContentSize(List<RectTransform> members, Axis axis)
     {
         var size = axis == direction ? _spacing * Math.Max(0, members.Count - 1) : 0;

@@ -28,8 +28,9 @@ public sealed class Spinner : CustomLooper
     protected override void ExecuteUpdate(float dt)
     {
         var turn = Rotations.AngleAxis(Speed * dt, Axis);
+        // Turning before the object's own rotation goes about the world's axis; after it, about the object's.
         if (WorldSpace)
-            Transform.Rotation = Quaternion.Normalize(Transform.Rotation * turn);
+            Transform.Rotation = Quaternion.Normalize(turn * Transform.Rotation);
         else
             Transform.LocalRotation = Quaternion.Normalize(Transform.LocalRotation * turn);
     }

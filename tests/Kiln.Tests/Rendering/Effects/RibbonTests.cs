@@ -6,12 +6,12 @@ public sealed class RibbonTests : EngineTest
     public void Trail_reaches_back_by_its_life_and_leaves_no_streak_over_a_jump()
     {
         TrailRenderer trail = Spawn<TrailRenderer>("components: { TrailRenderer: { life: 0.125, width: 1 } }");
-        trail.Transform.TweenPosition(new Vector3(80f, 0f, 0f), 10f).WithEase(Ease.Linear);
+        var motion = trail.Transform.TweenPosition(new Vector3(80f, 0f, 0f), 10f).WithEase(Ease.Linear);
         Host.Run(1f);
         Drawn.AssertBox(trail, 7f, -0.5f, 8f, 0.5f);
         Assert.Equal(0, Host.BytesAllocatedInFrames());
 
-        Tweens.Kill(trail.Transform);
+        motion.Kill();
         trail.Clear();
         trail.Transform.Position = Vector3.Zero;
         Host.Step();
