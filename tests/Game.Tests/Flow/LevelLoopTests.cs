@@ -56,6 +56,27 @@ public class LevelLoopTests : FlowTest
         Assert.Equal(LevelController.Instance.PlayerSpawn.Position, Player.Instance.PlayerAvatar.Transform.Position);
     }
 
+    [Theory]
+    [InlineData(5, 3, new[] { 1, 1, 3 })]
+    [InlineData(10, 4, new[] { 2, 2, 2, 4 })]
+    [InlineData(2, 3, new[] { 0, 0, 2 })]
+    public void Orbs_share_out_the_experience_and_are_counted_until_they_land(int gain, int orbs, int[] values)
+    {
+        LaunchAndPlay();
+        var enemy = Spawn<Enemy>(
+            $"extends: enemies/mushroom\ncomponents: {{ GiveXpOnDeath: {{ xpGain: {gain}, orbCount: {orbs} }} }}"
+        );
+        Host.Step(2);
+
+        Kill(enemy.Hp);
+        var dropped = KilnObject.FindAll<XpOrb>().Where(orb => orb.IsActiveAndEnabled).ToArray();
+
+        Assert.Equal(values, dropped.Select(orb => orb.XpValue).Order());
+        Assert.Equal(gain, LevelController.Instance.XpNotYetConsumed);
+        Host.RunUntil(() => !dropped.Any(orb => orb.IsActiveAndEnabled), 5f);
+        Assert.Equal((0, gain), (LevelController.Instance.XpNotYetConsumed, Player.Instance.XpLevel.Experience));
+    }
+
     [Fact]
     public void Experience_still_flying_when_the_run_is_saved_is_kept()
     {
