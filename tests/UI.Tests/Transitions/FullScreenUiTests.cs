@@ -5,10 +5,10 @@ namespace UITests;
 public sealed class FullScreenUiTests : UiTest
 {
     [Fact]
-    public void Element_takes_the_place_and_size_of_the_canvas_above_it_each_frame()
+    public void Element_with_a_camera_takes_the_place_and_size_of_the_canvas_above_it_each_frame()
     {
         var canvas = (RectTransform)Spawn("{ rect: {}, components: { Canvas: } }").Transform;
-        var cover = SpawnElement("FullScreenUi:", SpawnElement(parent: canvas));
+        var cover = SpawnElement("FullScreenUi: , Camera:", SpawnElement(parent: canvas));
 
         Host.Step();
         Assert.Equal((canvas.Position, canvas.SizeDelta), (cover.Position, cover.SizeDelta));
