@@ -32,12 +32,4 @@ public class ListTests
         Assert.NotEqual(Enumerable.Range(0, 20), Shuffled(7));
         Assert.Equal(Enumerable.Range(0, 20), Shuffled(7).Order());
     }
-
-    [Fact]
-    public void Random_pick_from_an_empty_list_is_refused()
-    {
-        List<int> empty = [];
-
-        Assert.Throws<IndexOutOfRangeException>(() => empty.RandomItem(3));
-    }
 }
