@@ -61,6 +61,19 @@ public class MathTests : EngineTest
     }
 
     [Fact]
+    public void Random_ray_starts_at_its_origin_with_a_unit_direction_that_leans_aside()
+    {
+        var rays = Enumerable
+            .Range(0, 200)
+            .Select(_ => MathExtension.RandomRay(Vector3.One, 3f * Vector3.UnitZ, new Vector2(-10f, 10f), 5f))
+            .ToArray();
+
+        Assert.All(rays, ray => Assert.Equal(1f, ray.Direction.Length(), 0.001f));
+        Assert.All(rays, ray => Assert.Equal(Vector3.One, ray.Origin));
+        Assert.Contains(rays, ray => ray.Direction.Z < 0.999f);
+    }
+
+    [Fact]
     public void Rotations_are_equal_within_a_tolerance_in_degrees()
     {
         Assert.True(Rotations.AboutZ(10f).IsEqualTo(-Rotations.AboutZ(14f), 5f));
