@@ -16,7 +16,7 @@ public static class BenchCommand
     };
 
     // Some hundred messages are logged in a benchmark; the session's copy of them must not grow in a measured frame.
-    private const int LogRoom = 4096;
+    private const int LogRoom = 1024;
 
     public static Command Create()
     {
