@@ -30,6 +30,9 @@ public sealed class HeadlessSession
 
     public IReadOnlyList<LogMessage> Logged => _logged;
 
+    /// <summary>Makes room in the kept log beforehand, so that keeping a message allocates nothing in a measured frame.</summary>
+    public void ReserveLog(int messages) => _logged.EnsureCapacity(messages);
+
     /// <summary>The error lines and exceptions of the log.</summary>
     public IEnumerable<LogMessage> Errors => _logged.Where(message => message.Level >= LogLevel.Error);
 

@@ -7,6 +7,9 @@ public partial class TouchManager
 
     private readonly Vector2[] previousPos;
     private readonly FingerTouch?[] currentFinger;
+
+    // One record a finger, reused by its next touch: no listener keeps a finger past the touch's end.
+    private readonly FingerTouch[] fingerRecords;
     private Rect zone;
 
     public TouchManager(TouchManagerSettings settings)
@@ -15,6 +18,9 @@ public partial class TouchManager
         SetRectZone(settings.touchRectArea);
         previousPos = new Vector2[settings.MaxSimultaneousTouch];
         currentFinger = new FingerTouch?[settings.MaxSimultaneousTouch];
+        fingerRecords = new FingerTouch[settings.MaxSimultaneousTouch];
+        for (var i = 0; i < fingerRecords.Length; i++)
+            fingerRecords[i] = new FingerTouch();
     }
 
     /// <summary>The zone in pixels, for the size that the screen had when the zone was set.</summary>
@@ -85,15 +91,15 @@ public partial class TouchManager
         }
     }
 
-    private FingerTouch Track(Touch touch) =>
-        currentFinger[touch.FingerId] = new FingerTouch
-        {
-            id = touch.FingerId,
-            start = touch.Position,
-            current = touch.Position,
-            previous = touch.Position,
-            isOverUI = IsOverUI(touch.FingerId),
-        };
+    private FingerTouch Track(Touch touch)
+    {
+        var finger = fingerRecords[touch.FingerId];
+        finger.id = touch.FingerId;
+        finger.start = finger.current = finger.previous = touch.Position;
+        finger.holdDuration = 0;
+        finger.isOverUI = IsOverUI(touch.FingerId);
+        return currentFinger[touch.FingerId] = finger;
+    }
 
     private void Follow(Touch touch)
     {

@@ -1,5 +1,7 @@
+using System.Globalization;
 using QuillonFramework;
 using QuillonTools.Core.Helpers;
+using Fields = System.Collections.Generic.OrderedDictionary<string, object>;
 
 public static partial class AnalyticsService
 {
@@ -7,7 +9,25 @@ public static partial class AnalyticsService
     private const int MAX_REGISTERED_VALUES = 500;
     private const int UNMEASURED_MIN_FPS = 300;
 
+    private const string FPS_EVENT = "fps_performance";
+
+    private static readonly WaitFor _period = WaitFor.Seconds(SEND_EVENT_PERIOD);
     private static readonly List<int> _registeredFps = new(MAX_REGISTERED_VALUES);
+
+    // A report every ten seconds of play allocates nothing: its fields are set anew, its texts are made once, and its
+    // log line is made again only when the figures change.
+    private static readonly Fields _fpsFields = new()
+    {
+        ["average"] = "",
+        ["min"] = "",
+        ["max"] = "",
+    };
+    private static readonly string[] _fpsTexts =
+    [
+        .. Enumerable.Range(0, UNMEASURED_MIN_FPS + 1).Select(fps => fps.ToString("0", CultureInfo.InvariantCulture)),
+    ];
+    private static (int Average, int Min, int Max) _describedFps = (-1, -1, -1);
+    private static string _fpsLine = "";
     private static int _minFps;
     private static int _maxFps;
     private static int _averageFps;
@@ -54,17 +74,24 @@ public static partial class AnalyticsService
     {
         while (true)
         {
-            yield return WaitFor.Seconds(SEND_EVENT_PERIOD);
+            yield return _period;
             _averageFps = _registeredFps.Sum() / Math.Max(1, _registeredFps.Count);
-            Send(
-                "fps_performance",
-                new()
-                {
-                    ["average"] = Text(_averageFps, "0"),
-                    ["min"] = Text(_minFps, "0"),
-                    ["max"] = Text(_maxFps, "0"),
-                }
-            );
+            SendFps();
         }
     }
+
+    private static void SendFps()
+    {
+        _fpsFields["average"] = Text(_averageFps);
+        _fpsFields["min"] = Text(_minFps);
+        _fpsFields["max"] = Text(_maxFps);
+        DesignAnalytics.Send(FPS_EVENT, 0f, _fpsFields);
+
+        if (_describedFps != (_averageFps, _minFps, _maxFps))
+            (_describedFps, _fpsLine) = ((_averageFps, _minFps, _maxFps), Describe(FPS_EVENT, _fpsFields));
+        EngineLog.Info(_fpsLine);
+    }
+
+    private static string Text(int fps) =>
+        (uint)fps < _fpsTexts.Length ? _fpsTexts[fps] : fps.ToString("0", CultureInfo.InvariantCulture);
 }

@@ -92,7 +92,12 @@ public static partial class AnalyticsService
     private static void Send(string eventName, Fields fields)
     {
         DesignAnalytics.Send(eventName, 0f, fields);
+        EngineLog.Info(Describe(eventName, fields));
+    }
+
+    private static string Describe(string eventName, Fields fields)
+    {
         var lines = string.Concat(fields.Select(field => $"({field.Key}, {field.Value})\n"));
-        EngineLog.Info($"[ANALYTICS] dict event : {eventName}\n{lines}");
+        return $"[ANALYTICS] dict event : {eventName}\n{lines}";
     }
 }

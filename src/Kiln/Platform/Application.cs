@@ -21,8 +21,7 @@ public static class Application
     public static string DataFolder
     {
         get =>
-            field
-            ?? Path.Join(
+            field ??= Path.Join(
                 Environment.GetFolderPath(
                     Environment.SpecialFolder.LocalApplicationData,
                     Environment.SpecialFolderOption.DoNotVerify

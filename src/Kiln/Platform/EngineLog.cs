@@ -10,11 +10,11 @@ public static class EngineLog
     public static TextWriter? Output { get; set; } = Console.Out;
 #pragma warning restore RS0030
 
-    public static void Info(object? message) => Write(LogLevel.Info, "", $"{message}");
+    public static void Info(object? message) => Write(LogLevel.Info, "", Text(message));
 
-    public static void Warning(object? message) => Write(LogLevel.Warning, "warning: ", $"{message}");
+    public static void Warning(object? message) => Write(LogLevel.Warning, "warning: ", Text(message));
 
-    public static void Error(object? message) => Write(LogLevel.Error, "error: ", $"{message}");
+    public static void Error(object? message) => Write(LogLevel.Error, "error: ", Text(message));
 
     public static void Exception(Exception exception) =>
         Write(
@@ -23,6 +23,9 @@ public static class EngineLog
             $"{exception.GetType().Name}: {exception.Message}",
             exception.InnerException is null ? exception.StackTrace ?? "" : exception.ToString()
         );
+
+    // A text is logged as it is, so that a line made once can be logged again without garbage.
+    private static string Text(object? message) => message as string ?? $"{message}";
 
     private static void Write(LogLevel level, string prefix, string text, string trace = "")
     {

@@ -110,6 +110,20 @@ public class TouchManagerTests : EngineTest
     }
 
     [Fact]
+    public void Next_touch_of_a_finger_starts_afresh()
+    {
+        var touches = Listen();
+        var seen = new List<string>();
+        touches.OnTouchDown += finger =>
+            seen.Add($"{finger.start} {finger.delta} {finger.diff} {finger.holdDuration} {finger.isOverUI}");
+
+        Drag(Middle, Middle + new Vector2(90, 40), 30);
+        Drag(Vector2.One, Vector2.One, 0);
+
+        Assert.Equal([$"{Middle} <0, 0> <0, 0> 0 False", $"{Vector2.One} <0, 0> <0, 0> 0 False"], seen);
+    }
+
+    [Fact]
     public void Zone_grows_with_the_window()
     {
         Listen();

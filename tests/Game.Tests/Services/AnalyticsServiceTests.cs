@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Game.Tests.Flow;
 using Menus;
 
@@ -47,6 +48,15 @@ public class AnalyticsServiceTests : FlowTest
         Assert.Equal(2, reports.Length);
         Assert.Matches(@"^\(average, (59|60)\)", reports[0]);
         Assert.Matches(@"^\(average, 4\d\) \(min, (19|20)\) \(max, 6[01]\)$", reports[1]);
+
+        // The journal holds the same figures as the log, report after report.
+        var journal = File.ReadLines(AnalyticsJournal.FilePath)
+            .Select(line => JsonNode.Parse(line)!)
+            .Where(line => $"{line["event"]}" == "fps_performance")
+            .Select(line =>
+                string.Join(' ', line["fields"]!.AsObject().Select(field => $"({field.Key}, {field.Value})"))
+            );
+        Assert.Equal(reports, journal);
     }
 
     private string[] Events(string name) =>

@@ -15,6 +15,9 @@ public static class BenchCommand
         WriteIndented = true,
     };
 
+    // Some hundred messages are logged in a benchmark; the session's copy of them must not grow in a measured frame.
+    private const int LogRoom = 1024;
+
     public static Command Create()
     {
         var benchmarks = Entries.Of<IBenchmark>(benchmark => benchmark.Name);
@@ -72,6 +75,7 @@ public static class BenchCommand
         var benchmark = Entries.Make<IBenchmark>(type);
         using var dataFolder = new TemporaryFolder();
         var session = new HeadlessSession(dataFolder.Path);
+        session.ReserveLog(LogRoom);
         if (benchmark.UsesGameContent)
             session.UseGameContent();
         var measurements = benchmark.Run(session.Host).ToArray();

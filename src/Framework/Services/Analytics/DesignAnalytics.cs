@@ -5,19 +5,29 @@ using System.Text.Json;
 public static class DesignAnalytics
 {
     /// <summary>Keeps the fields in their order. Numbers stay numbers, and anything else is written as its text.</summary>
-    public static void Send(string eventName, float value, IEnumerable<KeyValuePair<string, object>> fields) =>
+    public static void Send(string eventName, float value, IReadOnlyList<KeyValuePair<string, object>> fields) =>
         AnalyticsJournal.Append(
             "design",
             eventName,
-            json =>
+            (value, fields),
+            static (json, details) =>
             {
-                Write(json, "value", value);
+                Write(json, "value", details.value);
                 json.WriteStartObject("fields");
-                foreach (var (key, fieldValue) in fields)
-                    Write(json, key, fieldValue);
+                // Indexed, since a list's enumerator behind the interface would be garbage.
+                for (var i = 0; i < details.fields.Count; i++)
+                    Write(json, details.fields[i].Key, details.fields[i].Value);
                 json.WriteEndObject();
             }
         );
+
+    private static void Write(Utf8JsonWriter json, string key, float value)
+    {
+        if (float.IsFinite(value))
+            json.WriteNumber(key, value);
+        else
+            json.WriteString(key, value.ToString(CultureInfo.InvariantCulture));
+    }
 
     private static void Write(Utf8JsonWriter json, string key, object value)
     {

@@ -6,6 +6,9 @@ namespace Kiln;
 /// </summary>
 public sealed partial class ParticleSystem : ProceduralRenderer
 {
+    // Units a second.
+    private const float FastestEmitter = 50f;
+
     private static readonly Roster<ParticleSystem> Playing = new();
 
     /// <summary>Run whenever the emission starts: the sound of an effect that stays switched on between plays.</summary>
@@ -76,13 +79,19 @@ public sealed partial class ParticleSystem : ProceduralRenderer
         }
     }
 
-    // Room for the bursts and a second's flow, so that it seldom has to grow in the middle of play.
+    // Room for the bursts of two plays that overlap, and for a whole life's flow of an emitter as fast as the fastest
+    // ball, so that it seldom has to grow in the middle of play.
     protected override void OnCreated()
     {
         base.OnCreated();
-        int expected = Burst + Bursts.Sum(burst => burst.Count) + (int)(Rate + RatePerUnit * 10f) + 1;
+        int bursts = Burst + Bursts.Sum(burst => burst.Count);
+        float flow = (Rate + RatePerUnit * FastestEmitter) * MathF.Max(1f, MathF.Max(Life.X, Life.Y));
+        int expected = 2 * bursts + (int)MathF.Ceiling(flow) + 1;
         if (_particles.Length < expected)
             Array.Resize(ref _particles, Math.Max(ParticleCount, Math.Min(expected, MaxParticles)));
+
+        // Found now rather than when the effect first ends, which is in the middle of play.
+        _ = Parts;
     }
 
     protected override void OnEnabled()

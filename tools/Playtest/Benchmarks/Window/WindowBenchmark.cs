@@ -12,7 +12,8 @@ public sealed class WindowBenchmark : IBenchmark
     private const int SurveyFrames = 3;
     private const int SettlingFrames = 1800;
     private const int TimedFrames = 900;
-    private const double Megabyte = 1024 * 1024;
+    private const double Megabyte = 1e6;
+    private const double Mebibyte = 1024 * 1024;
 
     private static readonly BallType[] AllKinds = Enum.GetValues<BallType>();
 
@@ -69,7 +70,9 @@ public sealed class WindowBenchmark : IBenchmark
             quiet.Select(frame => frame.Bytes).Order().ElementAt(quiet.Count / 2),
             "B"
         );
-        yield return new Measurement("peakMegabytes", Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte, "MB");
+        var peak = Process.GetCurrentProcess().PeakWorkingSet64;
+        yield return new Measurement("peakMegabytes", peak / Megabyte, "MB");
+        yield return new Measurement("the same peak in binary units", peak / Mebibyte, "MiB");
 
         game.Enter(busiest);
         yield return new Measurement("inputLagFrames", InputLag.Measure(host, game.Studio, presses: 2), "frames");
