@@ -18,7 +18,9 @@ public static class SoakCommand
         };
         var holders = new Option<bool>("--holders")
         {
-            Description = "Also show, for each kind that grew most, the chains of fields that hold its new objects.",
+            Description =
+                "Also show, for each kind that grew most, the chains of fields that hold its new objects. "
+                + "The chains of run 5 are kept until the end, and add a few MB to the heap after it.",
         };
         var command = new Command("soak", "Play many runs in one launch, and count what is left after them.")
         {
