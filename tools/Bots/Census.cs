@@ -8,25 +8,38 @@ public sealed class Census
     private const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private readonly HashSet<object> _seen = new(ReferenceEqualityComparer.Instance);
-    private readonly Stack<object> _waiting = new();
+    private readonly Queue<object> _waiting = new();
     private readonly Dictionary<Type, FieldInfo[]> _fields = [];
 
-    private Census()
+    // Each object's first holder and the field that leads to it, while the census is taken, when it traces holders.
+    private readonly Dictionary<object, (object? Holder, string Edge)>? _heldBy;
+    private readonly Dictionary<string, Dictionary<string, int>>? _chains;
+
+    private Census(bool traceHolders)
     {
+        if (traceHolders)
+            _heldBy = new(ReferenceEqualityComparer.Instance);
         // The log's listeners and the bots are not the game.
         var types = TypeCatalog.Types.Where(type => type != typeof(EngineLog) && IsShipped(type)).SelectMany(WithBases);
         foreach (var type in types.Distinct().Where(type => IsShipped(type) && !type.ContainsGenericParameters))
         foreach (var field in type.GetFields(Declared | BindingFlags.Static).Where(MayHoldObjects))
         {
             var value = field.GetValue(null);
-            Reach(value);
+            Reach(value, null, $"{type.Name}.{field.Name}");
             if (value is Delegate listeners)
                 StaticListeners.AddRange(
                     listeners.GetInvocationList().Select(one => $"{type.Name}.{field.Name}: {one.Method.Name}")
                 );
         }
-        while (_waiting.TryPop(out var next))
+        while (_waiting.TryDequeue(out var next))
             Visit(next);
+        if (_heldBy is not null)
+        {
+            _chains = CountChains(_heldBy);
+            // The graph is as big as the heap that it describes, and would be counted in the next census's heap.
+            _heldBy.Clear();
+            _heldBy.TrimExcess();
+        }
     }
 
     /// <summary>How many objects of each type are held.</summary>
@@ -47,7 +60,40 @@ public sealed class Census
 
     public int Listeners => _seen.OfType<Delegate>().Count(listener => listener.HasSingleTarget);
 
-    public static Census Take() => new();
+    /// <param name="traceHolders">Whether to keep, for each object, what holds it, for <see cref="Holders"/>.</param>
+    public static Census Take(bool traceHolders = false) => new(traceHolders);
+
+    /// <summary>
+    /// How many objects of the given type are held along each chain of fields from a static field: the shortest chain,
+    /// written from the static field down, with a stretch that repeats (as in a tree of transforms) written once.
+    /// </summary>
+    /// <remarks>Keyed by type name; empty unless the census was taken to trace holders.</remarks>
+    public Dictionary<string, Dictionary<string, int>> Holders => _chains ?? [];
+
+    // The holders of each object come before it, in the order of the search, so each chain extends one already made.
+    private static Dictionary<string, Dictionary<string, int>> CountChains(
+        Dictionary<object, (object? Holder, string Edge)> heldBy
+    )
+    {
+        Dictionary<object, string[]> chains = new(ReferenceEqualityComparer.Instance);
+        Dictionary<string, Dictionary<string, int>> byType = [];
+        foreach (var (found, (holder, edge)) in heldBy)
+        {
+            var chain = holder is null ? [edge] : Extend(chains[holder], $"{holder.GetType().Name}.{edge}");
+            chains[found] = chain;
+            if (found.GetType().IsValueType)
+                continue;
+            if (!byType.TryGetValue(found.GetType().Name, out var counts))
+                byType[found.GetType().Name] = counts = [];
+            var written = string.Join(" > ", chain);
+            counts[written] = counts.GetValueOrDefault(written) + 1;
+        }
+        return byType;
+    }
+
+    // A step that the chain has already passed through cuts it back there, so that depth in a tree does not split a count.
+    private static string[] Extend(string[] chain, string step) =>
+        Array.LastIndexOf(chain, step) is var earlier and >= 0 ? chain[..(earlier + 1)] : [.. chain, step];
 
     private static bool IsShipped(Type type) =>
         type.Assembly.GetName().Name
@@ -66,7 +112,7 @@ public sealed class Census
     private static bool MayHoldObjects(Type type) =>
         !SerializedFields.IsPlain(type) && !type.IsPointer && !type.IsFunctionPointer;
 
-    private void Reach(object? found)
+    private void Reach(object? found, object? holder, string edge)
     {
         if (found is null or string or MemberInfo or Assembly or Task or Thread || !MayHoldObjects(found.GetType()))
             return;
@@ -75,7 +121,9 @@ public sealed class Census
             return;
         if (!type.IsValueType)
             ByType[type.Name] = ByType.GetValueOrDefault(type.Name) + 1;
-        _waiting.Push(found);
+        // A boxed value is a new object each time that it is read, so it can stand in the chain as well.
+        _heldBy?.Add(found, (holder, edge));
+        _waiting.Enqueue(found);
     }
 
     private void Visit(object holder)
@@ -83,15 +131,15 @@ public sealed class Census
         var type = holder.GetType();
         if (holder is Delegate listeners)
         {
-            Reach(listeners.Target);
+            Reach(listeners.Target, holder, "Target");
             foreach (var listener in listeners.GetInvocationList())
-                Reach(listener);
+                Reach(listener, holder, "()");
         }
         else if (holder is Array items)
         {
             if (MayHoldObjects(type.GetElementType()!))
                 foreach (var item in items)
-                    Reach(item);
+                    Reach(item, holder, "[]");
         }
         else
         {
@@ -102,7 +150,7 @@ public sealed class Census
                         .Where(MayHoldObjects),
                 ];
             foreach (var field in fields)
-                Reach(field.GetValue(holder));
+                Reach(field.GetValue(holder), holder, field.Name);
         }
     }
 }

@@ -151,10 +151,12 @@ public class SceneData : ContentData, IValidated
         while (_loading is not null)
             yield return null;
 
+        // A run meets a level once, and most levels not every run, so its template would only sit in memory until then.
+        var options = new SceneUnloadOptions(ForgetTemplate: _isLevel);
         // The same scene may be loaded twice; only data that was registered by hand does not know its own.
         _asyncOperation = _loadedScene is null
-            ? _sceneReference.UnloadSceneByBuildIndexAsync()
-            : Scenes.UnloadAsync(_loadedScene);
+            ? _sceneReference.UnloadSceneByBuildIndexAsync(options)
+            : Scenes.UnloadAsync(_loadedScene, options);
         while (_asyncOperation is { IsDone: false })
             yield return null;
         Log.Simple($"[LoaderManager] Scene {id} was unloaded");

@@ -116,6 +116,27 @@ public class LoaderManagerTests : EngineTest
     }
 
     [Fact]
+    public void Unloaded_level_is_built_anew_when_it_comes_again_and_other_scenes_keep_their_templates()
+    {
+        var (world, level) = (LoadAndWait(Scene("world")), LoadAndWait(Scene("level", "isLevel: true")));
+        var templates = (
+            ContentLibrary.Load<SceneObject>("scenes/world"),
+            ContentLibrary.Load<SceneObject>("scenes/level")
+        );
+
+        _loader.Unload(level);
+        _loader.Unload(world);
+        Host.Run(1);
+        Assert.Empty(LoadedScenes);
+        var again = LoadAndWait(Scene("level", "isLevel: true"));
+
+        Assert.Same(templates.Item1, ContentLibrary.Load<SceneObject>("scenes/world"));
+        Assert.NotSame(templates.Item2, ContentLibrary.Load<SceneObject>("scenes/level"));
+        Assert.Equal(["level"], LoadedScenes);
+        Assert.True(again.Content.IsAlive());
+    }
+
+    [Fact]
     public void Unloading_one_of_two_instances_leaves_the_other()
     {
         var data = Scene("level", "unloadMode: AllowMultipleInstance");

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quillon.TamberSDK;
 
 namespace Framework.Tests;
@@ -66,6 +67,20 @@ public class PublisherTests : EngineTest
     }
 
     [Fact]
+    public void Level_stays_the_same_while_it_is_held_and_is_let_go_when_nobody_holds_it()
+    {
+        var held = QuillonSDK.Analytics.GetLevel(1);
+        var requested = RequestLevels(2, 500);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        QuillonSDK.Analytics.GetLevel(1000);
+
+        Assert.Same(held, QuillonSDK.Analytics.GetLevel(1));
+        Assert.DoesNotContain(requested, level => level.TryGetTarget(out _));
+    }
+
+    [Fact]
     public void Journal_stays_small_and_keeps_the_latest_events()
     {
         for (var i = 0; i < 50; i++)
@@ -89,6 +104,15 @@ public class PublisherTests : EngineTest
 
         Assert.Single(Warnings);
     }
+
+    // Out of line, so that no local of the test keeps a level alive.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<ILevel>[] RequestLevels(int first, int count) =>
+        [
+            .. Enumerable
+                .Range(first, count)
+                .Select(number => new WeakReference<ILevel>(QuillonSDK.Analytics.GetLevel(number))),
+        ];
 
     private sealed class StutteringSource : IAdSource
     {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kiln.Tests;
 
 public class SceneTests : EngineTest
@@ -52,6 +54,21 @@ public class SceneTests : EngineTest
     }
 
     [Fact]
+    public void Unload_that_forgets_the_template_lets_go_of_all_that_its_file_made()
+    {
+        AddContent("project", "{ asset: ProjectSettings, scenes: [levels/*] }");
+        AddContent("levels/hall", "components: { Gadget: { plan: { title: Hall } } }");
+
+        var made = LoadAndForget("levels/hall");
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.DoesNotContain(made, one => one.IsAlive);
+        Scenes.Load("hall");
+        Assert.Equal("Hall", Scenes.Objects().Single().GetComponent<Gadget>().Plan!.Title);
+    }
+
+    [Fact]
     public void Unknown_scene_is_an_error_line()
     {
         ExpectError("no scene attic");
@@ -77,5 +94,16 @@ public class SceneTests : EngineTest
         Assert.Equal(90f, child.LocalEuler.Z, 0.01f);
         Assert.Equal(new Vector3(2), child.LocalScale);
         Assert.Throws<InvalidOperationException>(() => parent.SetParent(new SceneObject("below", parent).Transform));
+    }
+
+    // Out of line, so that no local of the test keeps the template or its asset alive.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference[] LoadAndForget(string path)
+    {
+        var template = ContentLibrary.Load<Gadget>(path);
+        Scenes.Load(path);
+        var unload = Scenes.UnloadAsync(path, new SceneUnloadOptions(ForgetTemplate: true))!;
+        Host.RunUntil(() => unload.IsDone);
+        return [new(template), new(template.Plan)];
     }
 }

@@ -32,13 +32,19 @@ internal sealed class ContentFiles(string? folder)
         _parsed.Remove(path);
     }
 
+    /// <summary>The name that the nodes of a file carry, and that its errors show.</summary>
+    public static string NameOf(string path) => path + Yaml;
+
     public ContentNode Read(string path)
     {
         if (_parsed.TryGetValue(path, out var node))
             return node;
         var text = _texts.GetValueOrDefault(path) ?? FromDisk(path, File.ReadAllText);
-        return _parsed[path] = new YamlReader(path + Yaml, text).Read();
+        return _parsed[path] = new YamlReader(NameOf(path), text).Read();
     }
+
+    /// <summary>Lets go of a file's nodes, to be read again when it is next asked for.</summary>
+    public void Forget(string path) => _parsed.Remove(path);
 
     public DataAsset Import(string path)
     {

@@ -38,10 +38,16 @@ internal sealed class ContentLoader(ContentFiles files)
         }
     }
 
+    /// <summary>Lets go of all that was built and read from a file, which is built anew when it is next loaded.</summary>
     public void Forget(string path)
     {
         _loaded.Remove(path);
         _made.Remove(path);
+        files.Forget(path);
+        // A file read again gives new nodes, so the assets written in place in the old ones would never be asked for.
+        var file = ContentFiles.NameOf(path);
+        foreach (var key in _inlineAssets.Keys.Where(key => key.Item1.File == file).ToList())
+            _inlineAssets.Remove(key);
     }
 
     /// <summary>The components and assets of a file that the content check has to look at.</summary>

@@ -3,6 +3,9 @@ namespace Kiln;
 /// <summary>A value in a content file: a text, a list or a map, which knows where it was written.</summary>
 internal sealed class ContentNode(string file, int line)
 {
+    /// <summary>The name of the file that the node was read from.</summary>
+    public string File => file;
+
     /// <summary>The text of a single value; none for a list, a map, or a value left empty.</summary>
     public string? Text { get; init; }
 
