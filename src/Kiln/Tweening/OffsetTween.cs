@@ -1,7 +1,7 @@
 namespace Kiln;
 
 /// <summary>
-/// Adds a passing offset to a vector, as shakes and punches do. Only the change of the offset is applied, so any number
+/// Adds a passing offset to a vector, as shakes do. Only the change of the offset is applied, so any number
 /// of them may overlap, or ride on another motion, and still leave nothing behind.
 /// </summary>
 internal sealed class OffsetTween : Tween
@@ -36,22 +36,6 @@ internal sealed class OffsetTween : Tween
             swings[i] = new Vector3(cos, sin, 0f) * strength * (fadeOut ? Fade(i, swings.Length) : 1f);
             degrees += 180f + Chance.Range(-randomness, randomness);
         }
-        return new OffsetTween(target, shift, swings, duration);
-    }
-
-    /// <summary>Swings out by <paramref name="punch"/> and back, less each time; elasticity is the share of the back swings.</summary>
-    public static Tween Punch(
-        KilnObject target,
-        Action<Vector3> shift,
-        Vector3 punch,
-        float duration,
-        int vibrato,
-        float elasticity
-    )
-    {
-        var swings = new Vector3[SwingCount(duration, vibrato)];
-        for (int i = 0; i < swings.Length; i++)
-            swings[i] = punch * Fade(i, swings.Length) * (i % 2 == 0 ? 1f : -elasticity);
         return new OffsetTween(target, shift, swings, duration);
     }
 

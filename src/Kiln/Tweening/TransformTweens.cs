@@ -45,16 +45,5 @@ public static class TransformTweens
                 randomness,
                 fadeOut
             );
-
-        /// <summary>Knocks the object aside and lets it spring back.</summary>
-        public Tween PunchPosition(Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
-            OffsetTween.Punch(
-                transform,
-                shift => transform.LocalPosition += shift,
-                punch,
-                duration,
-                vibrato,
-                elasticity
-            );
     }
 }

@@ -1,6 +1,6 @@
 namespace Kiln;
 
-/// <summary>Tweens, pauses and calls laid out on one time line and played as one tween.</summary>
+/// <summary>Tweens laid out on one time line and played as one tween.</summary>
 public sealed class TweenSequence : Tween
 {
     private readonly List<Entry> _entries = [];
@@ -27,14 +27,6 @@ public sealed class TweenSequence : Tween
         Duration = MathF.Max(Duration, time + tween.TotalDuration);
         return this;
     }
-
-    public TweenSequence AppendPause(float seconds)
-    {
-        Duration += seconds;
-        return this;
-    }
-
-    public TweenSequence AppendCall(Action call) => Append(new TweenSequence(null).OnComplete(call));
 
     protected override void Apply(float progress)
     {
