@@ -7,12 +7,16 @@ internal static class RenderQueue
 
     private static Task _lastTune = Task.CompletedTask;
 
-    public static Task<short[]> Add(AudioClip clip)
+    public static Task<Recording> Add(AudioClip clip)
     {
         if (clip.LoopBeats * clip.SecondsPerBeat <= LONGEST_EFFECT_SECONDS)
-            return Task.Run(() => Synthesiser.Render(clip));
+            return Task.Run(() => new Recording(Synthesiser.Render(clip)));
 
-        Task<short[]> tune = _lastTune.ContinueWith(_ => Synthesiser.Render(clip), TaskScheduler.Default);
+        // Minutes of music would fill tens of megabytes, so a tune keeps only what lies below 11 kHz, in half the samples.
+        Task<Recording> tune = _lastTune.ContinueWith(
+            _ => new Recording(HalfRate.Halve(Synthesiser.Render(clip)), isHalved: true),
+            TaskScheduler.Default
+        );
 
         // Play makes so little garbage that the tune's notes would lie about for minutes.
         _lastTune = tune.ContinueWith(
