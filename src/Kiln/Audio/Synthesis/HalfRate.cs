@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Kiln;
 
 /// <summary>
@@ -20,33 +23,42 @@ public static class HalfRate
     {
         int frames = leftAndRight.Length / 2;
         var halved = new short[2 * ((frames + 1) / 2)];
-        for (int kept = 0; kept < halved.Length / 2; kept++)
+        ref short source = ref MemoryMarshal.GetReference(leftAndRight);
+        float[] taps = LowPass;
         {
-            int centre = 2 * kept;
-            Vector2 sum = LowPass[0] * Frame(leftAndRight, centre, frames);
-            if (centre >= FILTER_REACH && centre + FILTER_REACH < frames)
+            for (int kept = 0; kept < halved.Length / 2; kept++)
             {
-                // Away from the seam no frame needs wrapping, which is most of the work.
-                for (int reach = 1; reach <= FILTER_REACH; reach++)
+                int centre = 2 * kept;
+                Vector2 sum;
+                if (centre >= FILTER_REACH && centre + FILTER_REACH < frames)
                 {
-                    (int before, int after) = (2 * (centre - reach), 2 * (centre + reach));
-                    sum +=
-                        LowPass[reach]
-                        * new Vector2(
-                            leftAndRight[before] + leftAndRight[after],
-                            leftAndRight[before + 1] + leftAndRight[after + 1]
-                        );
+                    // Away from the seam no frame needs wrapping, which is nearly all the work, and is done directly.
+                    ref short middle = ref Unsafe.Add(ref source, 2 * centre);
+                    float left = taps[0] * middle,
+                        right = taps[0] * Unsafe.Add(ref middle, 1);
+                    for (int reach = 1; reach <= FILTER_REACH; reach++)
+                    {
+                        ref short before = ref Unsafe.Add(ref middle, -2 * reach);
+                        ref short after = ref Unsafe.Add(ref middle, 2 * reach);
+                        left += taps[reach] * (before + after);
+                        right += taps[reach] * (Unsafe.Add(ref before, 1) + Unsafe.Add(ref after, 1));
+                    }
+                    sum = new Vector2(left, right);
                 }
+                else
+                {
+                    sum = LowPass[0] * Frame(leftAndRight, centre, frames);
+                    for (int reach = 1; reach <= FILTER_REACH; reach++)
+                        sum +=
+                            LowPass[reach]
+                            * (
+                                Frame(leftAndRight, centre - reach, frames)
+                                + Frame(leftAndRight, centre + reach, frames)
+                            );
+                }
+                halved[2 * kept] = ToSample(sum.X);
+                halved[2 * kept + 1] = ToSample(sum.Y);
             }
-            else
-            {
-                for (int reach = 1; reach <= FILTER_REACH; reach++)
-                    sum +=
-                        LowPass[reach]
-                        * (Frame(leftAndRight, centre - reach, frames) + Frame(leftAndRight, centre + reach, frames));
-            }
-            halved[2 * kept] = ToSample(sum.X);
-            halved[2 * kept + 1] = ToSample(sum.Y);
         }
         return halved;
     }
