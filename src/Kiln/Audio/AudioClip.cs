@@ -27,7 +27,7 @@ public sealed class AudioClip : DataAsset, IValidated
     public List<SoundLayer> Layers = [];
 
     private float? _length;
-    private Task<short[]>? _samples;
+    private Task<Recording>? _samples;
 
     /// <summary>In seconds. It follows from the recipe, so nothing is rendered to know it.</summary>
     public float Length => _length ??= LoopBeats > 0 ? LoopBeats * SecondsPerBeat : MeasureRingOut();
@@ -53,7 +53,7 @@ public sealed class AudioClip : DataAsset, IValidated
     }
 
     /// <summary>Starts rendering in the background, once. Later calls report it if that has failed.</summary>
-    internal Task<short[]> Prepare()
+    internal Task<Recording> Prepare()
     {
         if (_samples?.Exception is { } failure)
             EngineLog.Exception(failure.GetBaseException());

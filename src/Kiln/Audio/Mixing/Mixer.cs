@@ -30,7 +30,7 @@ public sealed class Mixer
     }
 
     /// <summary>Returns the ticket that steers the new voice, or 0 when the sound is left out.</summary>
-    internal long Start(Task<short[]> samples, Playback playback)
+    internal long Start(Task<Recording> samples, Playback playback)
     {
         lock (_gate)
         {
@@ -55,7 +55,7 @@ public sealed class Mixer
             Find(ticket)?.IsEnding = true;
     }
 
-    private bool MakeRoomForCopy(Task<short[]> samples)
+    private bool MakeRoomForCopy(Task<Recording> samples)
     {
         Voice? oldest = null;
         int copies = 0;

@@ -13,7 +13,7 @@ internal sealed class Voice
     public long Ticket { get; private set; }
 
     /// <summary>What is played; null while the voice is free.</summary>
-    public Task<short[]>? Samples { get; private set; }
+    public Task<Recording>? Samples { get; private set; }
 
     public Playback Playback { get; set; }
 
@@ -22,7 +22,7 @@ internal sealed class Voice
 
     public double SecondsPlayed => _position / Synthesiser.SAMPLE_RATE;
 
-    public void Start(long ticket, Task<short[]> samples, Playback playback)
+    public void Start(long ticket, Task<Recording> samples, Playback playback)
     {
         Ticket = ticket;
         Samples = samples;
@@ -39,8 +39,8 @@ internal sealed class Voice
         if (Samples is null || !Samples.IsCompleted)
             return;
 
-        short[] samples = Samples.IsCompletedSuccessfully ? Samples.Result : [];
-        int frames = samples.Length / 2;
+        Recording samples = Samples.IsCompletedSuccessfully ? Samples.Result : Recording.Silence;
+        int frames = samples.Frames;
         var (target, pitch, loops, paused) = Playback;
         bool halting = paused || IsEnding;
         if (halting)
@@ -65,7 +65,7 @@ internal sealed class Voice
     }
 
     // A cubic through four neighbours: a straight line between two would dull and roughen every pitched sound.
-    private Vector2 Read(short[] samples, int frames, bool loops)
+    private Vector2 Read(Recording samples, int frames, bool loops)
     {
         int index = (int)_position;
         float t = (float)(_position - index);
@@ -83,7 +83,7 @@ internal sealed class Voice
                     return Vector2.Zero;
                 frame = (frame + frames) % frames;
             }
-            return new Vector2(samples[2 * frame], samples[2 * frame + 1]);
+            return samples.At(frame);
         }
     }
 }
