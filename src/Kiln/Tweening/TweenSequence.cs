@@ -4,7 +4,6 @@ namespace Kiln;
 public sealed class TweenSequence : Tween
 {
     private readonly List<Entry> _entries = [];
-    private float _lastStart;
     private float _time;
 
     internal TweenSequence(KilnObject? target)
@@ -13,9 +12,6 @@ public sealed class TweenSequence : Tween
     /// <summary>Plays a tween after all that is there.</summary>
     public TweenSequence Append(Tween tween) => Insert(Duration, tween);
 
-    /// <summary>Plays a tween together with the one added last.</summary>
-    public TweenSequence Join(Tween tween) => Insert(_lastStart, tween);
-
     /// <summary>Plays a tween from a time on. Give it its settings first; from here on the sequence drives it.</summary>
     public TweenSequence Insert(float time, Tween tween)
     {
@@ -23,7 +19,6 @@ public sealed class TweenSequence : Tween
             throw new ArgumentException("An endless tween cannot be part of a sequence.", nameof(tween));
         tween.IsNested = true;
         _entries.Insert(_entries.FindLastIndex(entry => entry.Start <= time) + 1, new Entry(time, tween));
-        _lastStart = time;
         Duration = MathF.Max(Duration, time + tween.TotalDuration);
         return this;
     }

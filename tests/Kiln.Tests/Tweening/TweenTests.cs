@@ -114,7 +114,7 @@ public sealed class TweenTests : EngineTest
         Tweens
             .Sequence()
             .Append(MoveTo(4f, 0.1f))
-            .Join(_box.TweenScale(3f, 0.1f))
+            .Insert(0f, _box.TweenScale(3f, 0.1f))
             .Append(MoveTo(10f, 0.12f))
             .WithLoops(2);
 
