@@ -23,6 +23,54 @@ public sealed class AilmentTests : CombatTest
     }
 
     [Fact]
+    public void Later_freeze_holds_the_enemy_until_it_thaws_too()
+    {
+        Balancing.FreezeTurnDuration = 2;
+        var enemy = Summon("mushroom");
+        var animator = enemy.GetComponent<Animator>();
+        var thaw = enemy.Transform.Find("Ailments/Thaw")!.GetComponent<ParticleSystem>();
+        List<(string, bool, bool, bool)> turns = [];
+
+        for (var turn = 0; turn < 4; turn++)
+        {
+            if (turn < 2)
+                Inflict(enemy, AilmentType.Freeze);
+            Host.Step(2);
+            turns.Add((animator.CurrentState, Shows(enemy, "Ice"), thaw.IsPlaying, EnemyTurn() > 0f));
+            Resolve();
+        }
+
+        // The first freeze ends at the second resolution, while the second has a turn to go.
+        Assert.Equal(
+            [
+                ("Frozen", true, false, false),
+                ("Frozen", true, false, false),
+                ("Frozen", true, false, false),
+                ("Idle", false, true, true),
+            ],
+            turns
+        );
+    }
+
+    [Fact]
+    public void Later_fire_keeps_the_flames_and_the_pulse_after_the_first_burns_out()
+    {
+        var enemy = Summon("mushroom", "Enemy: { maxHp: 30 }");
+        var look = enemy.Transform.Find("Look")!.GetComponent<Renderer>();
+        List<(float, bool, bool)> rounds = [];
+
+        for (var round = 0; round < 3; round++)
+        {
+            if (round < 2)
+                Inflict(enemy, AilmentType.Ignite);
+            Resolve();
+            rounds.Add((Lost(enemy.Hp), Shows(enemy, "Flames"), PeakTint(look) > 0f));
+        }
+
+        Assert.Equal([(3f, true, true), (9f, true, true), (12f, false, false)], rounds);
+    }
+
+    [Fact]
     public void Each_fire_burns_at_every_resolution_unmultiplied_and_leaves_no_tint()
     {
         var enemy = Summon("mushroom", "Enemy: { maxHp: 30 }");
@@ -62,5 +110,17 @@ public sealed class AilmentTests : CombatTest
 
         Assert.False(Inflict(enemy, AilmentType.Freeze));
         Assert.True(enemy.GetComponent<AttackModule>().CanAttack.Value);
+    }
+
+    /// <summary>The strongest tint over a second, which is longer than one beat of the pulse.</summary>
+    private float PeakTint(Renderer look)
+    {
+        var peak = 0f;
+        for (var i = 0; i < 20; i++)
+        {
+            Host.Run(0.05f);
+            peak = MathF.Max(peak, look.SharedMaterial.Overlay.A);
+        }
+        return peak;
     }
 }

@@ -6,6 +6,7 @@ public sealed class AilmentReceiver : SceneBehaviour
 
     public event Action<AilmentEffect>? AilmentReceived;
 
+    /// <summary>Raised once the ailment is off <see cref="CurrentAilments"/>, so that the list tells what remains.</summary>
     public event Action<AilmentEffect>? AilmentRemoved;
 
     /// <summary>In order of arrival; there may be several of one type.</summary>
@@ -36,31 +37,41 @@ public sealed class AilmentReceiver : SceneBehaviour
     {
         foreach (var ailment in CurrentAilments.ToArray())
             if (ailment.RemainingTurnDuration <= 0)
-                RemoveAilment(ailment.Type);
+                Remove(ailment);
     }
 
     /// <summary>Removes the oldest ailment of a type. Ending its effect is the tick's job.</summary>
     public void RemoveAilment(AilmentType type)
     {
-        if (CurrentAilments.Find(current => current.Type == type) is not { } ailment)
-            return;
-        AilmentRemoved?.Invoke(ailment);
-        CurrentAilments.Remove(ailment);
-        var item = ItemFor(type);
-        item?.SetActive(false);
-        item?.EndEffect?.Play();
+        if (CurrentAilments.Find(current => current.Type == type) is { } ailment)
+            Remove(ailment);
     }
 
     public void RemoveAllAilments()
     {
         foreach (var item in _possibleAilments)
             item.SetActive(false);
-        foreach (var ailment in CurrentAilments)
-            AilmentRemoved?.Invoke(ailment);
+        var removed = CurrentAilments.ToArray();
         CurrentAilments.Clear();
+        foreach (var ailment in removed)
+            AilmentRemoved?.Invoke(ailment);
     }
 
+    /// <summary>Whether an ailment of the type has been received and not yet removed.</summary>
+    public bool Has(AilmentType type) => CurrentAilments.Exists(current => current.Type == type);
+
     protected override void OnStarted() => RemoveAllAilments();
+
+    private void Remove(AilmentEffect ailment)
+    {
+        CurrentAilments.Remove(ailment);
+        AilmentRemoved?.Invoke(ailment);
+        // An ailment of the same type that came later still shows, and its own removal ends the show.
+        if (Has(ailment.Type) || ItemFor(ailment.Type) is not { } item)
+            return;
+        item.SetActive(false);
+        item.EndEffect?.Play();
+    }
 
     private AilmentItem? ItemFor(AilmentType type) => _possibleAilments.Find(item => item.Type == type);
 

@@ -25,16 +25,16 @@ public sealed class IgniteStateEffect : SceneBehaviour
 
     public void OnReceiveAilment(AilmentEffect effect)
     {
-        if (effect is not IgniteEffect)
+        // A second fire keeps the running pulse rather than cutting it back to the default colour.
+        if (effect is not IgniteEffect || _colorAnimCoroutine is { IsRunning: true })
             return;
-        StopRoutine(_colorAnimCoroutine);
         _timer = 0f;
         _colorAnimCoroutine = StartRoutine(PlayColorAnim());
     }
 
     public void OnRemovedAilment(AilmentEffect effect)
     {
-        if (effect is not IgniteEffect)
+        if (effect is not IgniteEffect || _receiver.Has(AilmentType.Ignite))
             return;
         StopRoutine(_colorAnimCoroutine);
         this.DelayOneFrame(() => Paint(_defaultColor));

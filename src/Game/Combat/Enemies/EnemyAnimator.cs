@@ -40,7 +40,9 @@ public sealed class EnemyAnimator : SceneBehaviour
 
     private void OnAilmentReceived(AilmentEffect ailment) => ShowFrozen(ailment, true);
 
-    private void OnAilmentRemoved(AilmentEffect ailment) => ShowFrozen(ailment, false);
+    // A later freeze keeps the enemy frozen.
+    private void OnAilmentRemoved(AilmentEffect ailment) =>
+        ShowFrozen(ailment, _ailmentReceiver.Has(AilmentType.Freeze));
 
     private void ShowFrozen(AilmentEffect ailment, bool frozen)
     {
