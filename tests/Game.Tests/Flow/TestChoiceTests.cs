@@ -115,6 +115,6 @@ public class TestChoiceTests : FlowTest
         Press(TestMenu.Instance, "Powerup");
         var card = ChooseCard();
 
-        Assert.Contains($"{100f * (Hp.Value - 1f) / Hp.Max:0}%", card.Description);
+        Assert.Contains($"{100f * (Hp.Value - 1f) / Hp.Max:0}%", card.Describe());
     }
 }

@@ -37,6 +37,11 @@ public sealed class ScreenShots : IShotSet
         Click(TestMenu.Instance, "Powerup", 0f);
         WaitFor(PowerupChoiceMenu.Instance, 0.9f);
         yield return "test-choice";
+        // The cards that the start leaves out, which a short run may never deal; then the start's deal is back.
+        var start = PowerupPickAlgorithm.GetRandomPowerupCards(0);
+        Deal(PowerupPickAlgorithm.GetPickFromAnyTypes([.. new[] { "explosion", "electric", "heal" }.Select(Card)]));
+        yield return "other-cards";
+        Deal(start);
         PickCard(1f);
 
         foreach (var kind in Enum.GetValues<EnemyType>())
@@ -187,6 +192,15 @@ public sealed class ScreenShots : IShotSet
         InputFeed.Click(menu.GetComponentsInChildren<Button>().First(part => part.Name == button));
         Settle(thenSeconds);
     }
+
+    private void Deal(PowerupUICardInfo[] cards)
+    {
+        PowerupChoiceMenu.Instance.Setup(cards);
+        PowerupChoiceMenu.Instance.DisplayCards();
+        _host.Run(0.9f);
+    }
+
+    private static MetaAsset Card(string name) => ContentLibrary.Load<MetaAsset>($"cards/{name}");
 
     private void PickCard(float thenSeconds)
     {

@@ -7,6 +7,11 @@ public sealed class AilmentOnHit : AdvancedOnHit
     [Serialized]
     private AilmentType _ailment;
 
+    /// <summary>The chance of an attempt at each hit.</summary>
+    public float Probability => _probability;
+
+    public AilmentType Ailment => _ailment;
+
     public bool TryInflictAilment(Collider2D other, AilmentEffect ailmentEffect)
     {
         if (Chance.Value > _probability)

@@ -96,6 +96,17 @@ public static class Battlefield
         return results;
     }
 
+    /// <summary>What the hub multiplies the damage of a side by, in the run's current level.</summary>
+    public static float GetTeamMultiplier(CombatTeam team) =>
+        team switch
+        {
+            CombatTeam.Player => BalancingSettings.Instance.GlobalPlayerDamageMultiplier,
+            CombatTeam.Enemy => BalancingSettings.Instance.GetEnemyDamageTotalMultiplier(
+                SaveMaster.GetSave<PlayerSave>().RunProgression.Last
+            ),
+            _ => 1f,
+        };
+
     private static void Splash(
         Collider2D[] buffer,
         IDamage damager,
@@ -115,12 +126,5 @@ public static class Battlefield
     }
 
     private static void ModifyDamageValueFromGlobalModifier(IDamage damager, ref Damage damage) =>
-        damage.Value *= damager.OwnerInfo.Team switch
-        {
-            CombatTeam.Player => BalancingSettings.Instance.GlobalPlayerDamageMultiplier,
-            CombatTeam.Enemy => BalancingSettings.Instance.GetEnemyDamageTotalMultiplier(
-                SaveMaster.GetSave<PlayerSave>().RunProgression.Last
-            ),
-            _ => 1f,
-        };
+        damage.Value *= GetTeamMultiplier(damager.OwnerInfo.Team);
 }

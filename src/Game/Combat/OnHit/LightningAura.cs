@@ -24,6 +24,8 @@ public sealed class LightningAura : SceneBehaviour, IDamage
     /// <summary>No side, so no side's multiplier applies.</summary>
     public CombatOwnerInfo OwnerInfo => default;
 
+    public Damage Damage => _damage;
+
     public void SetDamage(Damage damage) => _damage = damage;
 
     protected override void OnCreated() => _arcLightning.SceneObject.PopulatePool(PrewarmCount);

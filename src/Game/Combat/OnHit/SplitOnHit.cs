@@ -21,6 +21,9 @@ public sealed class SplitOnHit : AdvancedOnHit
     private Ball _ball = null!;
     private bool _done;
 
+    /// <summary>How many balls replace this one.</summary>
+    public int Count => _count;
+
     public static (Vector3 Position, Vector3 Velocity) GetResultBallSpawnData(float angle, Ball ball, int index) =>
         (ball.Transform.Position, Rotations.AboutZ(angle).Rotate(ball.Velocity));
 

@@ -10,4 +10,11 @@ public sealed class BallMetaAsset : MetaAsset
     public override MetaData IdData => _ballIdData;
 
     public BallType BallType => _ballIdData.Type;
+
+    /// <summary>Reads the figures from the ball that the data base gives for this card's type.</summary>
+    public override string Describe()
+    {
+        var ball = GameDataBase.PowerupDataBase.GetAssetFromType(BallType)?.Ball;
+        return ball is null ? Description : CardText.Fill(Description, name => BallFigures.Of(ball, name));
+    }
 }

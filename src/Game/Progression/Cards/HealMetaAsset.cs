@@ -1,6 +1,8 @@
 /// <summary>A card that restores hit points.</summary>
-public sealed class HealMetaAsset : SkillMetaAsset
+public sealed class HealMetaAsset : SkillMetaAsset, IValidated
 {
+    private const string HEAL_FIGURE = "heal";
+
     public enum HealMode
     {
         Flat,
@@ -13,6 +15,11 @@ public sealed class HealMetaAsset : SkillMetaAsset
     [Serialized]
     private float _healAmount;
 
+    /// <summary>"{heal}" in the text stands for the amount, with a percent sign in <see cref="HealMode.Percentage"/>.</summary>
+    public override string Describe() => CardText.Fill(Description, name => name == HEAL_FIGURE ? HealFigure() : null);
+
+    public IEnumerable<string> Validate() => CardText.UnknownIn(Description, name => name == HEAL_FIGURE, "a heal");
+
     public void Heal(IHaveHp target)
     {
         if (_mode == HealMode.Flat)
@@ -20,4 +27,7 @@ public sealed class HealMetaAsset : SkillMetaAsset
         else
             target.Hp.HealByPercentage(_healAmount);
     }
+
+    private string HealFigure() =>
+        _mode == HealMode.Flat ? CardText.Number(_healAmount) : CardText.Number(_healAmount) + "%";
 }

@@ -8,4 +8,7 @@ public class MetaAsset : DataAsset
 
     /// <summary>What the card gives.</summary>
     public virtual MetaData? IdData => null;
+
+    /// <summary>The card's text, with the figures that it names filled in (see <see cref="CardText"/>).</summary>
+    public virtual string Describe() => Description;
 }

@@ -5,6 +5,6 @@ public sealed class PowerupUICardInfo(int level, MetaAsset metaAsset)
     public Sprite? Sprite = metaAsset.Sprite;
     public Color Color = metaAsset.MainColor;
     public int Level = level;
-    public string Description = metaAsset.Description;
+    public string Description = metaAsset.Describe();
     public MetaAsset MetaAsset = metaAsset;
 }
