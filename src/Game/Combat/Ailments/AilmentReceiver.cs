@@ -6,7 +6,7 @@ public sealed class AilmentReceiver : SceneBehaviour
 
     public event Action<AilmentEffect>? AilmentReceived;
 
-    /// <summary>Raised once the ailment is off <see cref="CurrentAilments"/>, so that the list tells what remains.</summary>
+    /// <summary>Raised just before the ailment leaves <see cref="CurrentAilments"/>.</summary>
     public event Action<AilmentEffect>? AilmentRemoved;
 
     /// <summary>In order of arrival; there may be several of one type.</summary>
@@ -51,21 +51,21 @@ public sealed class AilmentReceiver : SceneBehaviour
     {
         foreach (var item in _possibleAilments)
             item.SetActive(false);
-        var removed = CurrentAilments.ToArray();
-        CurrentAilments.Clear();
-        foreach (var ailment in removed)
+        foreach (var ailment in CurrentAilments.ToArray())
             AilmentRemoved?.Invoke(ailment);
+        CurrentAilments.Clear();
     }
 
-    /// <summary>Whether an ailment of the type has been received and not yet removed.</summary>
-    public bool Has(AilmentType type) => CurrentAilments.Exists(current => current.Type == type);
+    /// <summary>Whether an ailment of the type, other than <paramref name="leaving"/>, is received and not yet removed.</summary>
+    public bool Has(AilmentType type, AilmentEffect? leaving = null) =>
+        CurrentAilments.Exists(current => current.Type == type && current != leaving);
 
     protected override void OnStarted() => RemoveAllAilments();
 
     private void Remove(AilmentEffect ailment)
     {
-        CurrentAilments.Remove(ailment);
         AilmentRemoved?.Invoke(ailment);
+        CurrentAilments.Remove(ailment);
         // An ailment of the same type that came later still shows, and its own removal ends the show.
         if (Has(ailment.Type) || ItemFor(ailment.Type) is not { } item)
             return;

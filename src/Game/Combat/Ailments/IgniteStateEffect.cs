@@ -34,7 +34,7 @@ public sealed class IgniteStateEffect : SceneBehaviour
 
     public void OnRemovedAilment(AilmentEffect effect)
     {
-        if (effect is not IgniteEffect || _receiver.Has(AilmentType.Ignite))
+        if (effect is not IgniteEffect || _receiver.Has(AilmentType.Ignite, effect))
             return;
         StopRoutine(_colorAnimCoroutine);
         this.DelayOneFrame(() => Paint(_defaultColor));

@@ -42,7 +42,7 @@ public sealed class EnemyAnimator : SceneBehaviour
 
     // A later freeze keeps the enemy frozen.
     private void OnAilmentRemoved(AilmentEffect ailment) =>
-        ShowFrozen(ailment, _ailmentReceiver.Has(AilmentType.Freeze));
+        ShowFrozen(ailment, _ailmentReceiver.Has(AilmentType.Freeze, ailment));
 
     private void ShowFrozen(AilmentEffect ailment, bool frozen)
     {
