@@ -29,10 +29,6 @@ public static class DamagedFile
                 transfer(path, target, false);
                 return target;
             }
-            catch (IOException) when (File.Exists(target) && File.Exists(path))
-            {
-                // Taken meanwhile: try the next name.
-            }
             catch (Exception error) when (AtomicFile.IsFileError(error))
             {
                 return null;
