@@ -17,10 +17,12 @@ public static class Engine
         Time.FixedStep = 1f / ProjectSettings.Current.PhysicsStepsPerSecond;
     }
 
-    /// <summary>Runs the start-up hooks and loads the first scene.</summary>
+    /// <summary>Holds the data folder, runs the start-up hooks and loads the first scene.</summary>
     /// <exception cref="ContentException">Something that they need cannot be read.</exception>
+    /// <exception cref="DataFolderInUseException">Another launch plays on the same data folder.</exception>
     public static void Launch()
     {
+        DataFolderLock.Hold();
         RunStartupHooks();
         Scenes.Load(0);
     }
@@ -66,11 +68,13 @@ public static class Engine
         Destruction.Flush();
     }
 
-    /// <summary>Tells the components that the application ends, and destroys every object.</summary>
+    /// <summary>Tells the components that the application ends, destroys every object and frees the data folder.</summary>
     public static void Shutdown()
     {
         Application.AnnounceQuit();
         Scenes.Clear();
+        // Last, because the components may still save as they hear of the end.
+        DataFolderLock.Release();
     }
 
     internal static void Raise(Action? listeners) => Raise(listeners, static listener => listener());

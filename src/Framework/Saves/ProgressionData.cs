@@ -1,3 +1,5 @@
+using QuillonTools.Core.Save;
+
 namespace Save;
 
 /// <summary>Where the player stands in the chain of levels.</summary>
@@ -27,13 +29,22 @@ public class ProgressionData
 
     public int LoopCount => _loopCount;
 
-    public void IncrementLevelToLoad() => _toLoad++;
+    public void IncrementLevelToLoad() => _toLoad = Counter.Next(_toLoad);
 
-    public void Attempt() => _attemptCount++;
+    public void Attempt() => _attemptCount = Counter.Next(_attemptCount);
 
     public void SetLevelToLoad(int value) => _toLoad = value;
 
     public void SyncLastAndLoaded() => _last = _toLoad;
 
     public int GetCumulated(int sequenceCount) => _last + sequenceCount * _loopCount;
+
+    /// <param name="name">The record's field in its save.</param>
+    public void CheckValues(ValueCheck check, string name)
+    {
+        _last = check.Count($"{name}.{nameof(_last)}", _last);
+        _toLoad = check.Count($"{name}.{nameof(_toLoad)}", _toLoad);
+        _attemptCount = check.Count($"{name}.{nameof(_attemptCount)}", _attemptCount);
+        _loopCount = check.Count($"{name}.{nameof(_loopCount)}", _loopCount);
+    }
 }

@@ -10,11 +10,19 @@ public class UserSave : ConfiguredSaveData
     internal static UserSave Current =>
         SaveMaster.GetSave<UserSave>() ?? throw new InvalidOperationException("The SaveMaster lists no UserSave.");
 
+    public void CountSession() => SessionCount = Counter.Next(SessionCount);
+
     public override void ResetData()
     {
         base.ResetData();
         SessionCount = 0;
         LastTimePlayed.Set(DateTime.Now);
         GameOptions.Reset();
+    }
+
+    protected override void CheckValues(ValueCheck check)
+    {
+        base.CheckValues(check);
+        SessionCount = check.Count(nameof(SessionCount), SessionCount);
     }
 }

@@ -1,3 +1,5 @@
+using QuillonTools.Core.Save;
+
 /// <summary>A bounded amount of a currency, which tells its displays when it changes.</summary>
 [Serializable]
 public sealed class CurrencyData(int maxValue)
@@ -44,6 +46,11 @@ public sealed class CurrencyData(int maxValue)
     private int MaxValue => maxValue > 0 ? maxValue : int.MaxValue;
 
     public bool CanAffordCurrency(int amount) => Value >= amount;
+
+    /// <summary>An amount that is only ever earned is never below zero, and so never the mark of an unlimited one.</summary>
+    /// <param name="name">The record's field in its save.</param>
+    public void CheckAsEarned(ValueCheck check, string name) =>
+        _value = check.Count($"{name}.{nameof(_value)}", _value);
 
     public void GainCurrency(int amount, Vector3? position = null, EconomyLocation location = default)
     {

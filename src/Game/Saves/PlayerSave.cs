@@ -16,6 +16,10 @@ public class PlayerSave : ConfiguredSaveData
 
     public static PlayerSave Current => SaveMaster.GetSave<PlayerSave>();
 
+    public void CountRunAttempt() => RunAttemptCount = Counter.Next(RunAttemptCount);
+
+    public void CountRunSuccess() => RunSuccessCount = Counter.Next(RunSuccessCount);
+
     public override void ResetData()
     {
         base.ResetData();
@@ -23,5 +27,18 @@ public class PlayerSave : ConfiguredSaveData
         LastRun = RunProgressionData.Blank();
         Money = new();
         BallPersistentInventory = new();
+    }
+
+    protected override void CheckValues(ValueCheck check)
+    {
+        base.CheckValues(check);
+        RunProgression.CheckValues(check, nameof(RunProgression));
+        Money.CheckAsEarned(check, nameof(Money));
+        WorldProgressionScore.Score = check.Share(
+            $"{nameof(WorldProgressionScore)}.{nameof(ScoreData.Score)}",
+            WorldProgressionScore.Score
+        );
+        RunAttemptCount = check.Count(nameof(RunAttemptCount), RunAttemptCount);
+        RunSuccessCount = check.Count(nameof(RunSuccessCount), RunSuccessCount);
     }
 }

@@ -19,8 +19,14 @@ public static class DesktopHost
                 throw new ContentException(
                     new ContentError($"{options.ContentFolder}/project.yaml", 1, "the game's content is missing")
                 );
+            // Before the window opens, so that a second copy shows nothing but its one line.
+            DataFolderLock.Hold();
             Play();
             return 0;
+        }
+        catch (DataFolderInUseException exception)
+        {
+            EngineLog.Error(exception.Message);
         }
         catch (ContentException exception)
         {

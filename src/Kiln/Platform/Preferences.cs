@@ -31,11 +31,18 @@ public static class Preferences
             return [];
         try
         {
-            return JsonSerializer.Deserialize<OrderedDictionary<string, string?>>(File.ReadAllText(FilePath)) ?? [];
+            return JsonSerializer.Deserialize<OrderedDictionary<string, string?>>(File.ReadAllText(FilePath))
+                ?? throw new JsonException("The file holds no object.");
         }
         catch (Exception error) when (error is JsonException || AtomicFile.IsFileError(error))
         {
-            EngineLog.Warning($"The preferences at {FilePath} could not be read and count as empty.");
+            // Moved, not copied, so that the next read finds no file and the damage is told of once.
+            var kept = DamagedFile.SetAside(FilePath);
+            EngineLog.Warning(
+                kept is null
+                    ? $"The preferences at {FilePath} could not be read and count as empty."
+                    : $"The preferences at {FilePath} could not be read and count as empty; they are kept in {kept}."
+            );
             return [];
         }
     }

@@ -68,6 +68,14 @@ public abstract class SaveData : DataAsset
             SerializationManager.KeepUnreadableFile(authored.GetFilePath());
             ResetData();
         }
+        else
+        {
+            var check = new ValueCheck(authored.GetFilePath());
+            CheckValues(check);
+            // The file still holds what was read: its copy shows what the impossible values were.
+            if (check.FoundImpossible)
+                SerializationManager.KeepUnreadableFile(authored.GetFilePath());
+        }
         OnAfterLoad();
         return wasRead;
     }
@@ -77,6 +85,9 @@ public abstract class SaveData : DataAsset
 
     /// <summary>Sets the values of a first launch.</summary>
     public virtual void ResetData() { }
+
+    /// <summary>Replaces the values just read that no play could produce; the base class checks none.</summary>
+    protected virtual void CheckValues(ValueCheck check) { }
 
     protected virtual void OnBeforeSave() { }
 

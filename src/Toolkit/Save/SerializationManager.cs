@@ -79,24 +79,11 @@ public static class SerializationManager
     }
 
     /// <summary>Copies a file that could not be read out of the next save's way, so that it can still be recovered.</summary>
+    /// <remarks>Each damaged file gets a copy of its own: a later one must not take the coins kept in an earlier one.</remarks>
     internal static void KeepUnreadableFile(string filePath)
     {
-        // Without the permission to read it or the space for a second one, a file can still be renamed.
-        if (File.Exists(filePath) && !TryKeep(File.Copy) && !TryKeep(File.Move))
+        if (File.Exists(filePath) && DamagedFile.Keep(filePath) is null)
             EngineLog.Error($"[Save] Error, fail to keep a copy of the file at {filePath}");
-
-        bool TryKeep(Action<string, string, bool> transfer)
-        {
-            try
-            {
-                transfer(filePath, filePath + ".corrupt", true);
-                return true;
-            }
-            catch (Exception error) when (AtomicFile.IsFileError(error))
-            {
-                return false;
-            }
-        }
     }
 
     private static bool TryRead(string filePath, Action<string> read)

@@ -23,6 +23,23 @@ public class SaveRecordTests : EngineTest
         );
     }
 
+    [Theory]
+    [InlineData(-1, 1)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    public void Session_count_is_never_negative_nor_wraps(int stored, int afterNextLaunch)
+    {
+        var path = Path.Combine(DataFolder, "user.save");
+        Directory.CreateDirectory(DataFolder);
+        File.WriteAllText(path, $$$"""{"SessionCount":{{{stored}}},"GameOptions":{"IsMusicMuted":true}}""");
+        var save = Load<UserSave>("asset: UserSave\nsaveConfig: { fileName: user }");
+
+        Assert.True(save.Load());
+        save.CountSession();
+
+        Assert.Equal((afterNextLaunch, true), (save.SessionCount, save.GameOptions.IsMusicMuted));
+        Assert.Equal(stored < 0, File.Exists(path + ".corrupt"));
+    }
+
     [Fact]
     public void Text_that_is_no_date_is_reported_and_reads_as_now()
     {

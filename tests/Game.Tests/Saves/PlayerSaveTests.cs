@@ -63,10 +63,69 @@ public class PlayerSaveTests : EngineTest
         Assert.Equal("Default Default Default Ice Fire", string.Join(' ', inventory.GetRawBalls().Select(b => b.Id)));
     }
 
-    private PlayerSave LoadPlayed()
+    [Theory]
+    [InlineData("\"Score\": 0.25", "\"Score\": \"NaN\"", "WorldProgressionScore.Score")]
+    [InlineData("\"Score\": 0.25", "\"Score\": \"-Infinity\"", "WorldProgressionScore.Score")]
+    [InlineData("\"Score\": 0.25", "\"Score\": 7", "WorldProgressionScore.Score")]
+    [InlineData("\"_value\": 250", "\"_value\": -100001", "Money._value")]
+    [InlineData("\"RunAttemptCount\": 4", "\"RunAttemptCount\": -2147483648", "RunAttemptCount")]
+    [InlineData("\"_attemptCount\": 14", "\"_attemptCount\": -3", "RunProgression._attemptCount")]
+    public void Value_that_no_play_makes_is_told_of_kept_and_set_to_its_default(
+        string played,
+        string edited,
+        string field
+    )
+    {
+        var text = Played.Replace(played, edited, StringComparison.Ordinal);
+        Assert.NotEqual(Played, text);
+
+        var save = LoadPlayed(text);
+
+        Assert.Equal(text, File.ReadAllText(FilePath + ".corrupt"));
+        Assert.StartsWith($"[Save] The field {field} of {FilePath} holds ", Assert.Single(Warnings));
+        var kept = (
+            save.Money.Value,
+            save.WorldProgressionScore.Score,
+            save.RunAttemptCount,
+            save.RunProgression.AttemptCount
+        );
+        Assert.Equal(
+            (
+                field == "Money._value" ? 0 : 250,
+                field.StartsWith("World", StringComparison.Ordinal) ? 0f : 0.25f,
+                field == "RunAttemptCount" ? 0 : 4,
+                field.StartsWith("RunProgression", StringComparison.Ordinal) ? 0 : 14
+            ),
+            kept
+        );
+        Assert.True(save.WorldProgressionScore.SubmitNewScore(0.5f));
+    }
+
+    [Fact]
+    public void Counters_at_the_largest_integer_stay_there()
+    {
+        var save = LoadPlayed(
+            Played
+                .Replace("\"RunSuccessCount\": 1", $"\"RunSuccessCount\": {int.MaxValue}", StringComparison.Ordinal)
+                .Replace("\"_attemptCount\": 14", $"\"_attemptCount\": {int.MaxValue}", StringComparison.Ordinal)
+        );
+        save.RunAttemptCount = int.MaxValue;
+
+        save.CountRunAttempt();
+        save.CountRunSuccess();
+        save.RunProgression.Attempt();
+
+        Assert.Equal(
+            (int.MaxValue, int.MaxValue, int.MaxValue),
+            (save.RunAttemptCount, save.RunSuccessCount, save.RunProgression.AttemptCount)
+        );
+        Assert.Empty(Warnings);
+    }
+
+    private PlayerSave LoadPlayed(string text = Played)
     {
         Directory.CreateDirectory(DataFolder);
-        File.WriteAllText(FilePath, Played);
+        File.WriteAllText(FilePath, text);
         var save = Load<PlayerSave>("asset: PlayerSave\nsaveConfig: { fileName: player }");
         Assert.True(save.Load());
         return save;

@@ -23,14 +23,30 @@ public class PreferencesTests : EngineTest
     [InlineData("")]
     [InlineData("null")]
     [InlineData("""{"a":1}""")]
-    [InlineData("""{"a":null}""")]
-    public void Damaged_file_counts_as_empty_and_is_replaced(string content)
+    public void Damaged_file_counts_as_empty_is_kept_and_is_told_of_once(string content)
     {
+        File.WriteAllText(FilePath + ".corrupt", "kept before");
         File.WriteAllText(FilePath, content);
 
         Assert.Equal("none", Preferences.GetString("a", "none"));
         Preferences.SetString("a", "one");
         Assert.Equal("one", Preferences.GetString("a"));
+
+        Assert.Equal("kept before", File.ReadAllText(FilePath + ".corrupt"));
+        Assert.Equal(content, File.ReadAllText(FilePath + ".2.corrupt"));
+        Assert.Equal(
+            $"The preferences at {FilePath} could not be read and count as empty; they are kept in {FilePath}.2.corrupt.",
+            Assert.Single(Warnings)
+        );
+    }
+
+    [Fact]
+    public void Null_text_reads_as_the_fallback_and_keeps_the_file()
+    {
+        File.WriteAllText(FilePath, """{"a":null,"b":"two"}""");
+
+        Assert.Equal(("none", "two"), (Preferences.GetString("a", "none"), Preferences.GetString("b")));
+        Assert.Equal([FilePath], Directory.GetFiles(DataFolder));
     }
 
     [Fact]

@@ -51,6 +51,9 @@ public sealed class RunningGame : IDisposable
 
     public IEnumerable<string> Log => _log;
 
+    /// <summary>The folder that the game takes for the user's data home.</summary>
+    public string Home => _home.Path;
+
     /// <summary>The text of a file in the game's data folder; empty while there is none.</summary>
     public string ReadData(string name) =>
         Path.Combine(_home.Path, "Tiltwood", name) is var file && File.Exists(file) ? File.ReadAllText(file) : "";

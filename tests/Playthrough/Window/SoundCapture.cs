@@ -49,8 +49,12 @@ public sealed class SoundCapture : IDisposable
     {
         _isListening = false;
 
-        // Wakes a listener that waits for its next block.
-        Task.Run(() => _pipe.Write(new byte[FramesPerBlock * 2 * sizeof(float)])).Wait(TimeSpan.FromSeconds(1));
+        // Wakes a listener that waits for its next block. One that saw the flag first has closed the pipe already.
+        try
+        {
+            Task.Run(() => _pipe.Write(new byte[FramesPerBlock * 2 * sizeof(float)])).Wait(TimeSpan.FromSeconds(1));
+        }
+        catch (AggregateException woken) when (woken.InnerException is ObjectDisposedException) { }
     }
 
     private void Listen()

@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using System.Text.RegularExpressions;
 using Bots;
+using Isolation;
 using Menus;
 
 namespace Playthrough;
@@ -36,6 +38,47 @@ public class WindowTests : EngineTest
         Assert.Matches(@"toLoad""\s*:\s*1\b", game.ReadData("player.save"));
         Assert.Equal(0, game.Quit());
         Assert.DoesNotContain(game.Log, line => line.StartsWith("error: "));
+    }
+
+    [Fact]
+    public void Second_copy_on_the_same_data_folder_says_so_and_the_first_plays_on()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "The window is driven through X11.");
+        using var game = new RunningGame();
+        game.FocusWindow();
+        game.WaitUntil(() => game.Log.Contains("Ready to play"));
+        var folder = Path.Join(game.Home, "Tiltwood");
+
+        Assert.Equal(
+            (
+                1,
+                $"error: Tiltwood is already running on the data folder {folder}: close it, then start the game again."
+            ),
+            StartWithoutDisplay(game.Home)
+        );
+        game.Desktop.Do("key space");
+        game.WaitUntil(() => game.Log.Contains("Start playing"));
+        Assert.Equal(0, game.Quit());
+
+        // Freed by the quit, the folder lets the next copy go on as far as its window.
+        Assert.Equal(
+            (1, "error: Tiltwood cannot open its window: no display was found."),
+            StartWithoutDisplay(game.Home)
+        );
+    }
+
+    private static (int ExitCode, string Output) StartWithoutDisplay(string home)
+    {
+        var configuration = new DirectoryInfo(AppContext.BaseDirectory).Name;
+        var game = Path.Combine(Repository.Root, "artifacts", "bin", "App", configuration, "Tiltwood.dll");
+        var start = new ProcessStartInfo("timeout", ["60", "dotnet", game]) { RedirectStandardOutput = true };
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        start.Environment["XDG_DATA_HOME"] = home;
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return (process.ExitCode, output.Trim());
     }
 
     private static void MuteTheMusic(RunningGame game, Places places)

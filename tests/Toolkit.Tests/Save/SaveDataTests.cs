@@ -81,6 +81,26 @@ public class SaveDataTests : EngineTest
     }
 
     [Fact]
+    public void Each_damaged_file_is_kept_under_a_name_of_its_own()
+    {
+        var save = Load<DiarySave>(Authored);
+        ExpectError($"[Save] Error, fail to load file at {FilePath}");
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+
+        foreach (var coins in new[] { "120", "340", "560" })
+        {
+            File.WriteAllText(FilePath, $$"""{"Best":{{coins}},""");
+            Assert.False(save.Load());
+            save.Save();
+        }
+
+        Assert.Equal(
+            ["120", "340", "560"],
+            new[] { ".corrupt", ".2.corrupt", ".3.corrupt" }.Select(end => File.ReadAllText(FilePath + end)[8..11])
+        );
+    }
+
+    [Fact]
     public void File_cannot_choose_where_the_next_save_goes()
     {
         var victim = Path.Join(DataFolder, "victim.txt");

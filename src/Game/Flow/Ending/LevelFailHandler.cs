@@ -3,7 +3,7 @@ using QuillonTools.Menus;
 
 namespace QuillonFramework;
 
-/// <summary>Ends a lost level with the defeat screen, and submits the run's score when the player leaves it.</summary>
+/// <summary>Ends a lost level with the defeat screen, and submits the run's score with the money that it pays.</summary>
 public sealed class LevelFailHandler : FrameworkHandler
 {
     public override void Execute()
@@ -15,6 +15,8 @@ public sealed class LevelFailHandler : FrameworkHandler
         ShowPowerupChoiceHandler.Abandon();
         MenuManager.Instance.HideAllMenusImmediately();
         FailMenu.Instance.Show(OnLeaveFailMenu);
+        // After the screen has read the best before it; the collected money's save then writes both, or neither.
+        PlayerSave.Current.WorldProgressionScore.SubmitNewScore(RunMaster.GetRunProgression());
         MoneyMenu.Instance.Show();
         CustomTimeMaster.SetTimeScale(0f);
     }
@@ -23,7 +25,6 @@ public sealed class LevelFailHandler : FrameworkHandler
     {
         var save = PlayerSave.Current;
         save.RunProgression.SetLevelToLoad(0);
-        save.WorldProgressionScore.SubmitNewScore(RunMaster.GetRunProgression());
         save.Save();
         Continue();
     }

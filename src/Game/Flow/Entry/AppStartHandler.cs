@@ -16,7 +16,7 @@ public sealed class AppStartHandler : FrameworkHandler
         _isDone = true;
         EngineLog.Info("App start");
         var user = SaveMaster.GetSave<UserSave>();
-        user.SessionCount++;
+        user.CountSession();
         user.LastTimePlayed.Set(DateTime.Now);
         user.Save();
 

@@ -10,7 +10,7 @@ public sealed class StartPlayingHandler : FrameworkHandler
         EngineLog.Info("Start playing");
         var save = PlayerSave.Current;
         if (save.RunProgression.Last == 0)
-            save.RunAttemptCount++;
+            save.CountRunAttempt();
         save.RunProgression.Attempt();
         save.Save();
 

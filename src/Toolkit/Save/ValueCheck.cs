@@ -1,0 +1,30 @@
+namespace QuillonTools.Core.Save;
+
+/// <summary>
+/// Looks over the values that a save has just read for those that no play could produce, as a hand-edited file may hold.
+/// Each one is told of and replaced by its field's default, as if only that field were damaged.
+/// </summary>
+public sealed class ValueCheck(string filePath)
+{
+    /// <summary>Whether some value was replaced.</summary>
+    public bool FoundImpossible { get; private set; }
+
+    /// <summary>The value when it is possible, else the fallback.</summary>
+    /// <param name="field">The field's path in the file, such as "Money._value".</param>
+    public T Field<T>(string field, T value, bool isPossible, T fallback)
+    {
+        if (isPossible)
+            return value;
+        FoundImpossible = true;
+        EngineLog.Warning(
+            $"[Save] The field {field} of {filePath} holds {value}, which no play makes; it is set to {fallback}."
+        );
+        return fallback;
+    }
+
+    /// <summary>A count of something that happened: never below zero.</summary>
+    public int Count(string field, int value) => Field(field, value, value >= 0, 0);
+
+    /// <summary>A share of a whole, from 0 to 1.</summary>
+    public float Share(string field, float value) => Field(field, value, value is >= 0f and <= 1f, 0f);
+}

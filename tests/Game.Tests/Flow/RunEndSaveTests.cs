@@ -1,0 +1,53 @@
+using Menus;
+using QuillonTools.Menus;
+
+namespace Game.Tests.Flow;
+
+public class RunEndSaveTests : FlowTest
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Collected_money_is_written_with_the_best_score_and_the_won_runs(bool won)
+    {
+        LaunchAndPlay();
+        KillEnemy();
+        AwaitLevel();
+        Tap();
+        if (won)
+        {
+            KillEnemy();
+            ChooseCard();
+            AwaitLevel();
+            Tap();
+            KillEnemy();
+        }
+        else
+            Kill(Hp);
+        Menu screen = won ? VictoryMenu.Instance : FailMenu.Instance;
+        AwaitScreen(screen);
+        Host.Run(1f);
+        // The defeat screen still sets the run beside the best before it.
+        Assert.Equal(!won, IsShown(FailMenu.Instance, "Record"));
+
+        Press(screen, "Continue");
+
+        // What a kill while the coins fly would leave behind.
+        var onDisk = DiskCopy();
+        Assert.True(onDisk.Load());
+        var balancing = BalancingSettings.Instance;
+        var reward = won ? 3 * balancing.GoldPerLevel + balancing.BonusGoldOnRunVictory : 2 * balancing.GoldPerLevel;
+        Assert.Equal(
+            (reward, won ? 0f : 1f / 3f, won ? 1 : 0),
+            (onDisk.Money.Value, onDisk.WorldProgressionScore.Score, onDisk.RunSuccessCount)
+        );
+    }
+
+    private static bool IsShown(Component screen, string name) =>
+        screen
+            .GetComponentsInChildren<Transform>(includeInactive: true)
+            .First(part => part.Name == name)
+            .SceneObject.ActiveInHierarchy;
+
+    private PlayerSave DiskCopy() => Load<PlayerSave>("asset: PlayerSave\nsaveConfig: { fileName: player }");
+}
