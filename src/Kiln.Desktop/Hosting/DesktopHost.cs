@@ -43,6 +43,7 @@ public static class DesktopHost
         var input = new DesktopInput();
         using var audio = new DesktopAudio();
         using var rumble = new GamepadRumble();
+        using var screenSaver = new ScreenSaver();
 
         WarmUp.Requested += painter.Prepare;
         Engine.Launch();
@@ -66,6 +67,7 @@ public static class DesktopHost
             }
             audio.SetPaused(Application.IsPaused);
             rumble.Update();
+            screenSaver.Update();
 
             // Sleeping comes first, so that the next frame sees the freshest input.
             clock.SleepUntilNextFrame();
