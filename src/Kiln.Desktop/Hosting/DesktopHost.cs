@@ -52,7 +52,9 @@ public static class DesktopHost
         {
             float seconds = clock.Tick();
             Application.ReportFocus(Raylib.IsWindowFocused());
-            Application.ReportPause(Raylib.IsWindowMinimized());
+
+            // A window that is not in front waits, as an app in the background does on a phone, and its sound with it.
+            Application.ReportPause(Raylib.IsWindowMinimized() || !Application.HasFocus);
             input.Poll(window.Area);
 
             if (!Application.IsPaused)
@@ -64,6 +66,12 @@ public static class DesktopHost
                 window.Present();
                 if (Time.FrameCount == 1)
                     EngineLog.Info(FirstFrameMessage);
+            }
+            else if (!Raylib.IsWindowMinimized() && Time.FrameCount > 0)
+            {
+                // The picture that waits is drawn again, for a desktop that would not keep it while it is covered.
+                painter.Draw();
+                window.Present();
             }
             audio.SetPaused(Application.IsPaused);
             rumble.Update();
