@@ -22,7 +22,7 @@ public sealed class ScreenSaver : IDisposable
     /// <summary>Whether the screen saver is held off now.</summary>
     public bool IsHeldOff => _isHeldOff && !Sdl.IsScreenSaverEnabled();
 
-    /// <summary>Once a frame: follows <see cref="Screen.KeepAwake"/>, and lets the screen sleep while the game is paused.</summary>
+    /// <summary>Once a frame: follows <see cref="Screen.KeepAwake"/>, but lets the screen sleep in a pause.</summary>
     public void Update()
     {
         bool holdOff = Screen.KeepAwake && !Application.IsPaused;
@@ -59,7 +59,7 @@ public sealed class ScreenSaver : IDisposable
 
     private void LetGo()
     {
-        // Without a session bus SDL would leave the X server's screen saver held; ending its video lets it go.
+        // With no D-Bus service to ask, SDL would leave an X server's screen saver held; ending its video lets it go.
         Sdl.EnableScreenSaver();
         Sdl.Stop(Sdl.VIDEO);
         _isHeldOff = false;

@@ -60,7 +60,7 @@ public sealed class Transitioner : SceneBehaviour
     private UiSizeAnimator? SizeAnimator => field ??= FindComponentInChildren<UiSizeAnimator>(includeInactive: true);
     private CanvasGroup CanvasGroup => field ??= GetComponent<CanvasGroup>();
 
-    /// <summary>The child that draws the curtain in its mode; none, and an error logged, when it has no such child.</summary>
+    /// <summary>The child that draws the curtain in its mode; none, with an error logged, if it lacks one.</summary>
     private CurtainLook? Look
     {
         get
