@@ -18,8 +18,8 @@ public sealed class PlayerBallInventory : SceneBehaviour
 
     public void Remove(BallData ball)
     {
-        _balls.Remove(ball);
-        Removed?.Invoke(ball);
+        if (_balls.Remove(ball))
+            Removed?.Invoke(ball);
     }
 
     /// <summary>Replaces the balls without raising an event.</summary>

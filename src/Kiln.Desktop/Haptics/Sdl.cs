@@ -2,9 +2,10 @@ using System.Runtime.InteropServices;
 
 namespace Kiln.Desktop;
 
-/// <summary>The few calls into SDL that rumble needs.</summary>
+/// <summary>The few calls into SDL that rumble and the screen saver need.</summary>
 internal static class Sdl
 {
+    public const uint VIDEO = 0x20;
     public const uint GAME_CONTROLLERS = 0x2000;
 
     private const string LIBRARY = "SDL2";
@@ -36,8 +37,20 @@ internal static class Sdl
     [DllImport(LIBRARY, EntryPoint = "SDL_QuitSubSystem")]
     public static extern void Stop(uint subsystems);
 
+    [DllImport(LIBRARY, EntryPoint = "SDL_PumpEvents")]
+    public static extern void PumpEvents();
+
     [DllImport(LIBRARY, EntryPoint = "SDL_FlushEvents")]
     public static extern void DropEvents(uint firstType, uint lastType);
+
+    [DllImport(LIBRARY, EntryPoint = "SDL_DisableScreenSaver")]
+    public static extern void DisableScreenSaver();
+
+    [DllImport(LIBRARY, EntryPoint = "SDL_EnableScreenSaver")]
+    public static extern void EnableScreenSaver();
+
+    [DllImport(LIBRARY, EntryPoint = "SDL_IsScreenSaverEnabled")]
+    public static extern bool IsScreenSaverEnabled();
 
     [DllImport(LIBRARY, EntryPoint = "SDL_GameControllerUpdate")]
     public static extern void UpdatePads();

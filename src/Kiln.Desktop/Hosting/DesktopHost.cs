@@ -49,6 +49,7 @@ public static class DesktopHost
         var input = new DesktopInput();
         using var audio = new DesktopAudio();
         using var rumble = new GamepadRumble();
+        using var screenSaver = new ScreenSaver();
 
         WarmUp.Requested += painter.Prepare;
         Engine.Launch();
@@ -57,7 +58,9 @@ public static class DesktopHost
         {
             float seconds = clock.Tick();
             Application.ReportFocus(Raylib.IsWindowFocused());
-            Application.ReportPause(Raylib.IsWindowMinimized());
+
+            // A window that is not in front waits, as an app in the background does on a phone, and its sound with it.
+            Application.ReportPause(Raylib.IsWindowMinimized() || !Application.HasFocus);
             input.Poll(window.Area);
 
             if (!Application.IsPaused)
@@ -70,8 +73,15 @@ public static class DesktopHost
                 if (Time.FrameCount == 1)
                     EngineLog.Info(FirstFrameMessage);
             }
+            else if (!Raylib.IsWindowMinimized() && Time.FrameCount > 0)
+            {
+                // The picture that waits is drawn again, for a desktop that would not keep it while it is covered.
+                painter.Draw();
+                window.Present();
+            }
             audio.SetPaused(Application.IsPaused);
             rumble.Update();
+            screenSaver.Update();
 
             // Sleeping comes first, so that the next frame sees the freshest input.
             clock.SleepUntilNextFrame();

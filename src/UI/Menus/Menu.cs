@@ -64,10 +64,17 @@ public partial class Menu : SceneBehaviour
     /// <summary>The manager has let go of the screen, though its object lasts until the frame ends.</summary>
     internal bool IsUnloaded { get; set; }
 
-    internal Body Body =>
-        basics.Body ??=
-            FindComponentInChildren<Body>(includeInactive: true)
-            ?? throw new InvalidOperationException($"Menu {ID} has no body to animate.");
+    /// <summary>What the body transitions animate; none, and an error logged, when the screen has no body.</summary>
+    internal Body? Body
+    {
+        get
+        {
+            basics.Body ??= FindComponentInChildren<Body>(includeInactive: true);
+            if (basics.Body is null)
+                EngineLog.Error($"Menu {ID} has no body to animate.");
+            return basics.Body;
+        }
+    }
 
     private MenuVisibility? MenuVisibility => field ??= FindComponent<MenuVisibility>();
 

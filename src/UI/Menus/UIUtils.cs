@@ -9,8 +9,12 @@ public static class UIUtils
         if (renderMode == CanvasRenderMode.ScreenSpaceOverlay)
             return point;
 
-        var camera = UICamera.mainInstance ?? throw new InvalidOperationException("There is no main UI camera.");
-        return camera.Cam.ScreenToWorldPoint(point);
+        if (!UICamera.mainInstance.IsAlive())
+        {
+            EngineLog.Error("There is no main UI camera to place a point on a canvas.");
+            return Vector3.Zero;
+        }
+        return UICamera.mainInstance.Cam.ScreenToWorldPoint(point);
     }
 
     public static Vector3 WorldToScreenPos(

@@ -5,8 +5,14 @@ public abstract class BodyTransition : Transition
 {
     protected abstract float TotalDuration { get; }
 
-    public sealed override void Play(Menu menu, Action? callback) =>
-        MenuManager.Instance.PlayTransition(menu, Playing(menu.Body, callback));
+    public sealed override void Play(Menu menu, Action? callback)
+    {
+        // Without a body there is nothing to animate, and the screen goes on as if the transition were over.
+        if (menu.Body is { } body)
+            MenuManager.Instance.PlayTransition(menu, Playing(body, callback));
+        else
+            callback?.Invoke();
+    }
 
     public sealed override void SetToFrom(Menu menu) => StopAt(menu, float.NegativeInfinity);
 
@@ -46,6 +52,7 @@ public abstract class BodyTransition : Transition
     private void StopAt(Menu menu, float time)
     {
         MenuManager.Instance.StopTransition(menu);
-        Pose(menu.Body, menu.Body.RectTransform.Rect.Size, time);
+        if (menu.Body is { } body)
+            Pose(body, body.RectTransform.Rect.Size, time);
     }
 }

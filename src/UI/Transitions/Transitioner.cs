@@ -60,9 +60,17 @@ public sealed class Transitioner : SceneBehaviour
     private UiSizeAnimator? SizeAnimator => field ??= FindComponentInChildren<UiSizeAnimator>(includeInactive: true);
     private CanvasGroup CanvasGroup => field ??= GetComponent<CanvasGroup>();
 
-    private CurtainLook Look =>
-        (_mode == EMode.SpriteMask ? (CurtainLook?)SizeAnimator : Fader)
-        ?? throw new InvalidOperationException($"The curtain {Name} has no child for its mode {_mode}.");
+    /// <summary>The child that draws the curtain in its mode; none, with an error logged, if it lacks one.</summary>
+    private CurtainLook? Look
+    {
+        get
+        {
+            var look = _mode == EMode.SpriteMask ? (CurtainLook?)SizeAnimator : Fader;
+            if (look is null)
+                EngineLog.Error($"The curtain {Name} has no child for its mode {_mode}.");
+            return look;
+        }
+    }
 
     /// <summary>Covers the screen and calls back once it is covered. An opening in progress turns round.</summary>
     public void Close(Action? onEnd = null)
@@ -72,7 +80,11 @@ public sealed class Transitioner : SceneBehaviour
         (_onClosed, _onOpened) = (onEnd, null);
         Block(true);
         Begin(closing: true);
-        Look.Play(close: true, _closeCurve, Closed, turnRound);
+        // A curtain with nothing to draw is closed at once, so that whoever waits for it goes on.
+        if (Look is { } look)
+            look.Play(close: true, _closeCurve, Closed, turnRound);
+        else
+            Closed();
     }
 
     /// <summary>Reveals the screen and calls back once it is revealed. A closing in progress turns round.</summary>
@@ -82,7 +94,10 @@ public sealed class Transitioner : SceneBehaviour
         (_onClosed, _onOpened) = (null, onEnd);
         EngineLog.Info("Transition open");
         Begin(closing: false);
-        Look.Play(close: false, _openCurve, Opened, turnRound);
+        if (Look is { } look)
+            look.Play(close: false, _openCurve, Opened, turnRound);
+        else
+            Opened();
     }
 
     public void Closed()
@@ -118,7 +133,7 @@ public sealed class Transitioner : SceneBehaviour
             yield break;
 
         Block(true);
-        Look.CloseInstantly();
+        Look?.CloseInstantly();
         yield return WaitFor.Seconds(INIT_DELAY);
 
         // Once the game has taken charge of the curtain, opening it would cost a waiting step its callback.

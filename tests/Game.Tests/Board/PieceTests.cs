@@ -200,6 +200,24 @@ public class PieceTests : TableTest
         }
     }
 
+    [Fact]
+    public void Trigger_switched_off_during_its_cooldown_opens_again()
+    {
+        Lay(
+            "{ at: [0, 15], components: { CircleCollider2D: { isTrigger: true }, BallKiller: { waitDelay: true, delay: 0.5 } } }"
+        );
+        var killer = Table.Find<BallKiller>().SceneObject;
+        Serve(0f, 13.5f, vy: 20f);
+        Host.Run(0.3f);
+        killer.SetActive(false);
+        Host.Run(0.5f);
+        killer.SetActive(true);
+
+        Serve(0f, 13.5f, vy: 20f);
+        Host.Run(0.3f);
+        Assert.Equal(2, Table.Lost.Count);
+    }
+
     [Theory]
     [InlineData("components: { BallDispatcher: }", "Zone2D")]
     [InlineData("{ extends: pieces/multiplier, set: { BallMultiplier: { count: 0 } } }", "count")]

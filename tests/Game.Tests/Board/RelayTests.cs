@@ -29,6 +29,23 @@ public sealed class RelayTests : EngineTest
     }
 
     [Fact]
+    public void Trigger_switched_off_during_its_cooldown_opens_again()
+    {
+        var relay = Spawn<GenericTrigger>(
+            "components: { BoxCollider3D: { isTrigger: true }, GenericTrigger: { waitDelay: true, delay: 1 } }"
+        );
+        List<string> entered = [];
+        relay.OnEnterTrigger += other => entered.Add(other.Name);
+        Drop("A", "Rock");
+        relay.SceneObject.SetActive(false);
+        Host.Run(1f);
+        relay.SceneObject.SetActive(true);
+
+        Drop("B", "Rock");
+        Assert.Equal(["A", "B"], entered);
+    }
+
+    [Fact]
     public void Collision_relay_can_be_switched_off_while_a_hit_box_hears_everything()
     {
         var relay = Spawn<GenericCollision>(

@@ -49,6 +49,27 @@ public sealed class EnemyTests : CombatTest
         Assert.Equal(["died", "removed"], heard);
     }
 
+    [Theory]
+    [InlineData(true, "with")]
+    [InlineData(false, "without")]
+    public void Enemy_taken_off_the_board_tells_its_listeners_how(bool withContext, string told)
+    {
+        var enemy = Summon("mushroom");
+        IDestroyable destroyable = enemy;
+        List<string> heard = [];
+        destroyable.ReleasedWithContext += () => heard.Add("with");
+        destroyable.ReleasedNoContext += () => heard.Add("without");
+
+        if (withContext)
+            destroyable.DestroyWithContext();
+        else
+            destroyable.ForceDestroy();
+        Host.Step();
+
+        Assert.Equal([told], heard);
+        Assert.False(enemy.IsAlive());
+    }
+
     [Fact]
     public void Enemy_killed_before_its_deployment_stays_dark()
     {

@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Kiln.Desktop.Tests;
 
+[Collection("SDL")]
 public class GamepadRumbleTests : EngineTest
 {
     private const string Sdl = "libSDL2-2.0.so.0";

@@ -69,6 +69,12 @@ public sealed class RunningGame : IDisposable
         int Figure(string name) => int.Parse(Regex.Match(geometry, $@"\b{name}=(-?\d+)").Groups[1].Value);
     }
 
+    /// <summary>Gives the keyboard to the desktop itself, as when the player turns to another window.</summary>
+    public void FocusElsewhere() => Desktop.Do("search --maxdepth 0 --name \"\" windowfocus --sync");
+
+    /// <summary>What the window shows now.</summary>
+    public byte[] Picture() => Desktop.Pixels(_window);
+
     /// <param name="place">A share of the window's width and height, from its lower left corner.</param>
     public Vector3 ColourAt(Vector2 place) => Desktop.ColourAt(OnDesktop(place));
 

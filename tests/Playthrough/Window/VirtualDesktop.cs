@@ -55,21 +55,26 @@ public sealed class VirtualDesktop : IDisposable
     public Vector3 ColourAt(Vector2 point)
     {
         const int reach = 2;
+        var sum = Vector3.Zero;
+        foreach (var pixel in Pixels(new Rect(point.X - reach, point.Y - reach, 2 * reach + 1, 2 * reach + 1)).Chunk(4))
+            sum += new Vector3(pixel[2], pixel[1], pixel[0]);
+        return sum / (255f * (2 * reach + 1) * (2 * reach + 1));
+    }
+
+    /// <summary>The blue, green, red and a spare byte of each pixel of an area, row by row; y grows downward.</summary>
+    public byte[] Pixels(Rect area)
+    {
         using var file = File.OpenHandle(_pictureFile, share: FileShare.ReadWrite);
         var header = new byte[100];
         RandomAccess.Read(file, header, 0);
 
-        // A window dump: the header, a table of colours, then rows of blue, green, red and a spare byte.
+        // A window dump: the header, a table of colours, then rows of pixels.
         var (start, stride) = (Field(0) + Field(19) * 12, Field(12));
-        var row = new byte[(2 * reach + 1) * 4];
-        var sum = Vector3.Zero;
-        for (var y = -reach; y <= reach; y++)
-        {
-            RandomAccess.Read(file, row, start + ((int)point.Y + y) * stride + ((int)point.X - reach) * 4);
-            foreach (var pixel in row.Chunk(4))
-                sum += new Vector3(pixel[2], pixel[1], pixel[0]);
-        }
-        return sum / (255f * (2 * reach + 1) * (2 * reach + 1));
+        var (x, y, width, height) = ((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+        var pixels = new byte[width * height * 4];
+        for (var row = 0; row < height; row++)
+            RandomAccess.Read(file, pixels.AsSpan(row * width * 4, width * 4), start + (y + row) * stride + x * 4);
+        return pixels;
 
         int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(index * 4));
     }

@@ -31,6 +31,7 @@ public class WindowTests : EngineTest
         game.MoveMouse(places.Table);
         RaiseAndDropTheFlippers(game, places, "mousedown 1", "mouseup 1");
         RaiseAndDropTheFlippers(game, places, "keydown space", "keyup space");
+        HoldStillWhileAnotherWindowHasTheFocus(game, places);
 
         // A click there flips and starts rounds, and takes a card whenever one is offered.
         game.WaitUntil(() => Flail(game, places) && game.Log.Count(line => line == "Ready to play") == 2);
@@ -110,6 +111,35 @@ public class WindowTests : EngineTest
             game.Desktop.Do(release);
             return rose && game.Soon(() => Covered() == 0, seconds: 2);
         });
+
+    // The flipper is held as the focus goes and let go elsewhere: the game waits as it was, then lets the flipper drop.
+    private static void HoldStillWhileAnotherWindowHasTheFocus(RunningGame game, Places places)
+    {
+        var empty = Array.ConvertAll(places.RaisedFlippers, game.ColourAt);
+        int Covered() =>
+            places.RaisedFlippers.Where((at, i) => Vector3.Distance(game.ColourAt(at), empty[i]) > Different).Count();
+        game.WaitUntil(() =>
+        {
+            empty = Array.ConvertAll(places.RaisedFlippers, game.ColourAt);
+            game.Desktop.Do("keydown space");
+            if (game.Soon(() => Covered() == empty.Length, seconds: 2))
+                return true;
+            game.Desktop.Do("keyup space");
+            game.Soon(() => Covered() == 0, seconds: 2);
+            return false;
+        });
+
+        game.FocusElsewhere();
+        game.Desktop.Do("keyup space");
+        Thread.Sleep(300);
+        var held = game.Picture();
+        Thread.Sleep(1000);
+        Assert.True(held.AsSpan().SequenceEqual(game.Picture()), "Nothing moves while another window has the focus.");
+        Assert.Equal(empty.Length, Covered());
+
+        game.FocusWindow();
+        game.WaitUntil(() => Covered() == 0);
+    }
 
     private static bool Flail(RunningGame game, Places places)
     {

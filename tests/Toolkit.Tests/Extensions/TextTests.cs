@@ -68,7 +68,15 @@ public class TextTests : EngineTest
 
         Assert.Equal((new TimeExtension.HMS_Time(1, 2, 5.5f), 3725.5f), (time, time.HMSToSecond()));
         Assert.Equal("01:02:05.5", time.ToCustomString("hh:mm:ss.f"));
-        Assert.Equal("00:02:05", 125.ToDateString());
+    }
+
+    [Theory]
+    [InlineData(125, "00:02:05")]
+    [InlineData(46805, "13:00:05")]
+    public void Duration_written_by_a_pattern_counts_hours_from_0_to_23(int seconds, string expected)
+    {
+        Assert.Equal(expected, ((float)seconds).SecondToHMS().ToCustomString("hh:mm:ss"));
+        Assert.Equal(expected, seconds.ToDateString());
     }
 
     [Fact]

@@ -28,6 +28,24 @@ public class ObjectPoolTests : EngineTest
         Assert.Null(ObjectPool<Token>.Get());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Release_takes_back_that_very_object_even_when_another_one_equals_it(bool useDictionary)
+    {
+        (ObjectPool<Twin>.useCap, ObjectPool<Twin>.capAmount, ObjectPool<Twin>.useDictionaryCache) = (
+            true,
+            2,
+            useDictionary
+        );
+        var (first, second) = (ObjectPool<Twin>.Get()!, ObjectPool<Twin>.Get()!);
+
+        ObjectPool<Twin>.Release(second);
+        Assert.Same(second, ObjectPool<Twin>.Get());
+        Assert.Same(first, ObjectPool<Twin>.Get());
+        Assert.Same(second, ObjectPool<Twin>.Get());
+    }
+
     [Fact]
     public void Object_lost_without_release_is_reported_once()
     {
@@ -47,6 +65,14 @@ public class ObjectPoolTests : EngineTest
     {
         ObjectPool<Token>.Get();
         ObjectPool<Token>.Release(ObjectPool<Token>.Get());
+    }
+
+    /// <summary>Equal to every other one of its kind.</summary>
+    private sealed class Twin
+    {
+        public override bool Equals(object? obj) => obj is Twin;
+
+        public override int GetHashCode() => 0;
     }
 
     private sealed class Token : IPoolable

@@ -15,6 +15,20 @@ public class RingPoolTests : EngineTest
         Assert.Equal([1f, 4f], shown[0].EnabledAt.TakeLast(2).Select(position => position.X));
     }
 
+    [Fact]
+    public void Clearing_and_prewarming_again_leaves_only_the_new_hidden_copies()
+    {
+        var ring = Spawn<ProbeRing>("components: { ProbeRing: { prefab: spark, poolSize: 3 } }");
+        ring.CreateInstance(Vector3.Zero);
+
+        ring.ClearAndPrewarm(Load<SceneObject>("{ name: ember, components: { CallbackProbe: {} } }"));
+        Host.Step();
+
+        var copies = ring.Transform.Children.Select(child => child.SceneObject).ToArray();
+        Assert.Equal(["ember(Clone)", "ember(Clone)", "ember(Clone)"], copies.Select(copy => copy.Name));
+        Assert.DoesNotContain(copies, copy => copy.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(null, 1)]
     [InlineData(0.49f, 30)]

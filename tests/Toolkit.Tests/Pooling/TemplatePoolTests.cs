@@ -39,6 +39,22 @@ public class TemplatePoolTests : SceneTest
     }
 
     [Fact]
+    public void Creation_and_reuse_are_told_to_the_copy_and_not_to_the_template()
+    {
+        var pool = Load<SceneObject>(
+                "components: { PoolableSceneObject: { useCap: true, capAmount: 1 } }\nplace: [{ components: { Notices: {} } }]"
+            )
+            .GetComponent<PoolableSceneObject>();
+        var template = pool.FindComponentInChildren<Notices>(includeInactive: true)!;
+
+        var copy = pool.Get()!.FindComponentInChildren<Notices>()!;
+        Assert.Same(copy, pool.Get()!.FindComponentInChildren<Notices>());
+
+        Assert.Equal(["created", "reused"], copy.Heard);
+        Assert.Empty(template.Heard);
+    }
+
+    [Fact]
     public void Destroyed_copies_are_replaced_whether_stacked_or_in_use()
     {
         var pool = Pool("useCap: true, capAmount: 2");
@@ -151,6 +167,15 @@ public class TemplatePoolTests : SceneTest
         var placed = Spawn<PoolableSceneObject>("components: { PoolableSceneObject: {} }");
         placed.Release();
         Assert.Equal((false, 0), (placed.SceneObject.ActiveSelf, placed.AmountInPool()));
+    }
+
+    private sealed class Notices : SceneBehaviour, ISceneObjectPoolable
+    {
+        public List<string> Heard { get; } = [];
+
+        public void OnObjectCreated() => Heard.Add("created");
+
+        public void OnObjectReused() => Heard.Add("reused");
     }
 
     private PoolableSceneObject Pool(string settings) =>

@@ -98,6 +98,37 @@ public class DelayTests : SceneTest
         Assert.Equal(expected, perStep);
     }
 
+    [Fact]
+    public void Slot_runs_one_routine_at_a_time_and_keeps_the_one_that_a_first_step_put_in_it()
+    {
+        var host = new SceneObject().AddComponent<CallbackProbe>();
+        var slot = new RoutineSlot();
+        slot.Start(host, Ticking("a"));
+        slot.Start(host, Ticking("b"));
+        Host.Step();
+        slot.Start(host, HandingOver());
+        Host.Step();
+        slot.Stop();
+        Host.Step();
+
+        Assert.Equal(["a", "b", "b", "c", "c"], _ran);
+
+        IEnumerator HandingOver()
+        {
+            slot.Start(host, Ticking("c"));
+            yield break;
+        }
+    }
+
+    private IEnumerator Ticking(string name)
+    {
+        while (true)
+        {
+            _ran.Add(name);
+            yield return null;
+        }
+    }
+
     private sealed class Metronome : CustomLooper
     {
         public List<float> Passes { get; } = [];

@@ -118,6 +118,20 @@ public sealed class MenuManagerTests : UiTest
     }
 
     [Fact]
+    public void Canvas_position_without_a_main_ui_camera_is_an_error_and_zero()
+    {
+        ExpectError("There is no main UI camera");
+
+        var onCanvas = UIUtils.ScreenToCanvasPos(CanvasRenderMode.ScreenSpaceCamera, new Vector2(10, 20), 5f);
+
+        Assert.Equal((Vector3.Zero, 1), (onCanvas, Errors.Length));
+        Assert.Equal(
+            new Vector3(10, 20, 5),
+            UIUtils.ScreenToCanvasPos(CanvasRenderMode.ScreenSpaceOverlay, new(10, 20), 5f)
+        );
+    }
+
+    [Fact]
     public void Tags_select_screens_by_the_bit_of_their_position()
     {
         var manager = SpawnManager($"menusTags: [{string.Join(", ", Enumerable.Range(0, 31).Select(p => $"t{p}"))}]");

@@ -90,6 +90,21 @@ public sealed class CurtainTests : UiTest
         Assert.Equal(["covered again"], Calls);
     }
 
+    [Fact]
+    public void Curtain_without_the_child_for_its_mode_logs_an_error_and_calls_back_at_once()
+    {
+        _curtain = Spawn<Transitioner>(
+            "rect: {}\ncomponents: { Transitioner: { mode: SpriteMask, startClosed: false } }"
+        );
+        ExpectError("has no child for its mode SpriteMask");
+
+        _curtain.Close(Note("covered"));
+        _curtain.Open(Note("revealed"));
+
+        Assert.Equal(["covered", "revealed"], Calls);
+        Assert.Equal((true, false, 2), (_curtain.IsOpened, Blocks, Errors.Length));
+    }
+
     [Theory]
     [InlineData("Camera: ", true)]
     [InlineData("Camera: { enabled: false }", false)]

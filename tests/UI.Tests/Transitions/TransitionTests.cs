@@ -30,6 +30,19 @@ public sealed class TransitionTests : UiTest
     }
 
     [Fact]
+    public void Screen_without_a_body_logs_one_error_and_shows_without_its_transition()
+    {
+        AddContent("bare", "name: Map\nrect: {}\ncomponents: { Canvas: , CanvasGroup: , Map: }");
+        Spawn<MenuManager>($"components: {{ MenuManager: {{ menusPrefabs: [bare], defaultTransitionIn: {FadeIn} }} }}");
+        ExpectError("Menu Map has no body to animate.");
+
+        Map.Instance.Show(Note("shown"), closeShownMenus: false);
+
+        Assert.Equal(["shown"], Calls);
+        Assert.Equal((Menu.States.Shown, 1), (Map.Instance.State, Errors.Length));
+    }
+
+    [Fact]
     public void Animator_transition_sets_its_parameter_and_waits_on_scaled_time()
     {
         SpawnManager(

@@ -46,19 +46,22 @@ public sealed class HelperTests : UiTest
         Assert.Equal(Vector3.One, pulse.Transform.LocalScale);
     }
 
-    [Fact]
-    public void Squeeze_clicked_twice_still_ends_at_its_own_size()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(2f)]
+    public void Squeeze_clicked_twice_still_ends_at_its_own_size(float size)
     {
         var element = SpawnElement("Button:, SqueezeOnClick: { scalingTransform: ., squeezing: 0.5 }");
+        element.LocalScale = new Vector3(size);
         for (var i = 0; i < 2; i++)
         {
             element.GetComponent<Button>().Click();
             Host.Run(0.05f);
-            Assert.Equal(0.75f, element.LocalScale.X, 0.02f);
+            Assert.Equal(0.75f * size, element.LocalScale.X, 0.02f);
         }
 
         Host.Run(0.3f);
-        Assert.Equal(Vector3.One, element.LocalScale);
+        Assert.Equal(new Vector3(size), element.LocalScale);
     }
 
     [Fact]

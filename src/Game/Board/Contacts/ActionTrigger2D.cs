@@ -1,13 +1,14 @@
 /// <summary>The base of the board's triggers, with an optional cooldown. The layers alone decide what can touch one.</summary>
 public abstract class ActionTrigger2D : SceneBehaviour
 {
-    protected bool _allowInOut = true;
-
     [Serialized]
     private bool _waitDelay;
 
     [Serialized]
     private float _delay = 1.5f;
+
+    // A time rather than a routine, which would die with the object and leave the gate shut if it were switched off.
+    private double _closedUntil = double.NegativeInfinity;
 
     public delegate void TriggerEvent(Collider2D other);
 
@@ -21,28 +22,28 @@ public abstract class ActionTrigger2D : SceneBehaviour
 
     protected override void OnContactBegin(Collider2D other)
     {
-        if (!_allowInOut)
+        if (!IsOpen)
             return;
         EnterTriggered?.Invoke(other);
         ActionOnEnter(other);
-        if (_waitDelay)
-            StartRoutine(WaitForDelay());
+        CoolDown();
     }
 
     protected override void OnContactEnd(Collider2D other)
     {
-        if (!_allowInOut)
+        if (!IsOpen)
             return;
         ExitTriggered?.Invoke(other);
         ActionOnExit(other);
-        if (_waitDelay)
-            StartRoutine(WaitForDelay());
+        CoolDown();
     }
 
-    private IEnumerator WaitForDelay()
+    /// <summary>Whether no cooldown holds contacts back.</summary>
+    protected bool IsOpen => Time.PreciseNow >= _closedUntil;
+
+    private void CoolDown()
     {
-        _allowInOut = false;
-        yield return WaitFor.Seconds(_delay);
-        _allowInOut = true;
+        if (_waitDelay)
+            _closedUntil = Time.PreciseNow + _delay;
     }
 }

@@ -4,8 +4,6 @@ public abstract class TaggedRelay : SceneBehaviour
     public EventList OnEnter = new();
     public EventList OnExit = new();
 
-    protected bool allowInOut = true;
-
     [Serialized]
     private float delay = 1.5f;
 
@@ -16,17 +14,18 @@ public abstract class TaggedRelay : SceneBehaviour
     [Serialized]
     private bool waitDelay;
 
+    // A time rather than a delay, which would die with the object and leave the gate shut if it were switched off.
+    private double closedUntil = double.NegativeInfinity;
+
     public bool PassTagFilter(string tag) => tagFilter.Length == 0 || tag == tagFilter;
 
-    protected bool Admits(SceneObject other) => allowInOut && PassTagFilter(other.Tag);
+    protected bool Admits(SceneObject other) => Time.PreciseNow >= closedUntil && PassTagFilter(other.Tag);
 
     /// <summary>The last step of a contact that passed.</summary>
     protected void Conclude(EventList events)
     {
         events.Invoke();
-        if (!waitDelay)
-            return;
-        allowInOut = false;
-        this.Delay(delay, () => allowInOut = true);
+        if (waitDelay)
+            closedUntil = Time.PreciseNow + delay;
     }
 }

@@ -26,18 +26,11 @@ public sealed class Enemy : SceneBehaviour, IHaveHp, IDamageable, IDestroyable
 
     public event Action? Deployed;
 
-    // An enemy is never pooled, so it is never released.
-    public event Action? ReleasedWithContext
-    {
-        add { }
-        remove { }
-    }
+    /// <summary>Raised when the enemy is taken off the board with its death effects.</summary>
+    public event Action? ReleasedWithContext;
 
-    public event Action? ReleasedNoContext
-    {
-        add { }
-        remove { }
-    }
+    /// <summary>Raised when the enemy is taken off the board without them.</summary>
+    public event Action? ReleasedNoContext;
 
     public EnemyType EnemyType => _enemyType;
 
@@ -55,9 +48,18 @@ public sealed class Enemy : SceneBehaviour, IHaveHp, IDamageable, IDestroyable
 
     public void PreprocessDamage(ref Damage damage) { }
 
-    public void DestroyWithContext() => Destroy(SceneObject);
+    // An enemy is never pooled: going off the board, it is destroyed.
+    public void DestroyWithContext()
+    {
+        Destroy(SceneObject);
+        ReleasedWithContext?.Invoke();
+    }
 
-    public void ForceDestroy() => Destroy(SceneObject);
+    public void ForceDestroy()
+    {
+        Destroy(SceneObject);
+        ReleasedNoContext?.Invoke();
+    }
 
     protected override void OnCreated()
     {

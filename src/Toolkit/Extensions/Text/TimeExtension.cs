@@ -17,11 +17,13 @@ public static class TimeExtension
     public static float HMSToSecond(this HMS_Time hms) => (hms.h * 60 + hms.m) * 60 + hms.s;
 
     /// <summary>Writes a count of seconds with a date-time pattern, whose hours run from 0 to 23.</summary>
-    public static string ToDateString(this int seconds, string format = DEFAULT_FORMAT) =>
-        TimeOfDay(seconds, format.Replace('h', 'H'));
+    public static string ToDateString(this int seconds, string format = DEFAULT_FORMAT) => TimeOfDay(seconds, format);
 
+    // A duration has no noon: its hours go on the 24-hour clock, so that 2 min 5 s does not read as 12:02:05.
     private static string TimeOfDay(double seconds, string format) =>
-        DateTime.UnixEpoch.AddMilliseconds(Math.Round(seconds * 1000)).ToString(format, CultureInfo.InvariantCulture);
+        DateTime
+            .UnixEpoch.AddMilliseconds(Math.Round(seconds * 1000))
+            .ToString(format.Replace('h', 'H'), CultureInfo.InvariantCulture);
 
     /// <summary>A duration as hours, minutes and seconds.</summary>
     public record struct HMS_Time(int h, int m, float s)
@@ -46,7 +48,7 @@ public static class TimeExtension
             bool displaySecondZeroes = true
         ) => ToCustomString(displayHoursZeroes, displayMinuteZeroes, displaySecondZeroes).Replace(" ", "");
 
-        /// <summary>Writes this as a time of day, with a date-time pattern.</summary>
+        /// <summary>Writes this with a date-time pattern, whose hours run from 0 to 23.</summary>
         public readonly string ToCustomString(string format = DEFAULT_FORMAT) =>
             TimeOfDay((h * 60.0 + m) * 60 + s, format);
     }

@@ -111,8 +111,18 @@ public static class ObjectPool<T>
         }
     }
 
-    private static LinkedListNode<T>? TakeNodeOf(T item) =>
-        useDictionaryCache && _liveCache.Remove(item, out var node) ? node : _liveObjs.Find(item);
+    // By identity, with the cache or without: two equal objects in use are still two objects.
+    private static LinkedListNode<T>? TakeNodeOf(T item)
+    {
+        if (useDictionaryCache && _liveCache.Remove(item, out var cached))
+            return cached;
+        for (var node = _liveObjs.First; node is not null; node = node.Next)
+        {
+            if (ReferenceEquals(node.Value, item))
+                return node;
+        }
+        return null;
+    }
 
     private static T? ReuseObject()
     {

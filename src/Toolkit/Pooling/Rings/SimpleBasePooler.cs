@@ -80,7 +80,7 @@ public class SimpleBasePooler<T> : SceneBehaviour
         foreach (var instance in instancePool)
         {
             if (instance.IsAlive())
-                Destroy(instance);
+                Destroy(instance.SceneObject);
         }
     }
 }

@@ -163,12 +163,12 @@ public class PoolableSceneObject : SceneBehaviour
             _pooledNodes.Push(new(copy));
     }
 
-    private void SendCreationMessage(PoolableSceneObject created)
+    private static void SendCreationMessage(PoolableSceneObject created)
     {
         created._createMsgSent = true;
         onObjectCreation?.Invoke(created.SceneObject);
-        _poolables = GetComponentsInChildren<ISceneObjectPoolable>(includeInactive: true);
-        foreach (var poolable in _poolables)
+        created._poolables = created.GetComponentsInChildren<ISceneObjectPoolable>(includeInactive: true);
+        foreach (var poolable in created._poolables)
             poolable.OnObjectCreated();
     }
 
@@ -179,7 +179,7 @@ public class PoolableSceneObject : SceneBehaviour
             _liveObjs.RemoveFirst();
             if (!oldest.Value.IsAlive() || !oldest.Value._isActive)
                 continue;
-            foreach (var poolable in _poolables)
+            foreach (var poolable in oldest.Value._poolables)
                 poolable.OnObjectReused();
             _liveObjs.AddLast(oldest);
             return oldest.Value;

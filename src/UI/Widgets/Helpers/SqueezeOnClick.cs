@@ -7,6 +7,7 @@ public sealed class SqueezeOnClick : SceneBehaviour
     public Curve curve = Curve.Linear(0, 0, 1, 1);
 
     private Tween? _squeezeTween;
+    private Vector3 _restScale = Vector3.One;
 
     public void OnClick() => Squeeze();
 
@@ -15,12 +16,18 @@ public sealed class SqueezeOnClick : SceneBehaviour
         if (!scalingTransform.IsAlive())
             return;
 
+        // The squeeze is relative to the scale at rest, which is only known while no squeeze is under way.
         if (_squeezeTween is { IsPlaying: true })
         {
             _squeezeTween.Kill();
-            scalingTransform.LocalScale = Vector3.One;
+            scalingTransform.LocalScale = _restScale;
         }
-        _squeezeTween = scalingTransform.TweenScale(squeezing, duration).WithLoops(2, LoopKind.Yoyo).WithEase(curve);
+        else
+            _restScale = scalingTransform.LocalScale;
+        _squeezeTween = scalingTransform
+            .TweenScale(_restScale * squeezing, duration)
+            .WithLoops(2, LoopKind.Yoyo)
+            .WithEase(curve);
     }
 
     protected override void OnEnabled() => FindComponent<Button>()?.Clicked.AddListener(OnClick);

@@ -1,5 +1,3 @@
-namespace QuillonTools.Menus;
-
 /// <summary>Holds at most one routine: starting another stops the one before it.</summary>
 public sealed class RoutineSlot
 {
