@@ -17,6 +17,15 @@ internal sealed class Limiter
     private float _previousPeak;
     private float _from = 1;
     private float _to = 1;
+    private MixMeter _meter = new(0, 1);
+
+    /// <summary>What the stage has seen and done since the last call.</summary>
+    public MixMeter TakeMeter()
+    {
+        MixMeter meter = _meter;
+        _meter = new MixMeter(0, _to);
+        return meter;
+    }
 
     public void Process(Span<Vector2> frames)
     {
@@ -38,6 +47,7 @@ internal sealed class Limiter
         float safe = CEILING / MathF.Max(CEILING, MathF.Max(_peak, _previousPeak));
         _from = _to;
         _to = MathF.Min(safe, float.Lerp(_to, 1, RECOVERY_PER_BLOCK));
+        _meter = new MixMeter(MathF.Max(_meter.SumPeak, _peak), MathF.Min(_meter.MusicGain, _to));
         _previousPeak = _peak;
         _peak = 0;
     }

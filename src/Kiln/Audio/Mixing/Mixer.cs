@@ -29,6 +29,9 @@ public sealed class Mixer
         _limiter.Process(frames);
     }
 
+    /// <summary>The mix's highest peak and the music's lowest gain since the last call, as a meter shows them.</summary>
+    public MixMeter TakeMeter() => _limiter.TakeMeter();
+
     /// <summary>Returns the ticket that steers the new voice, or 0 when the sound is left out.</summary>
     internal long Start(Task<Recording> samples, Playback playback)
     {
