@@ -53,7 +53,7 @@ public static class BurstTrial
                 MixBench.Decibels(musicPeak),
                 MixBench.Decibels(meter.SumPeak),
                 MixBench.Decibels(heardPeak),
-                -MixBench.Decibels(meter.MusicGain)
+                meter.MusicGain < 1 ? -MixBench.Decibels(meter.MusicGain) : 0
             );
         });
 
