@@ -16,7 +16,10 @@ public sealed class MusicTrack : SceneBehaviour
     private AudioObject _music = null!;
     private float _level;
 
-    /// <summary>A tune renders for seconds after it loads; until then it could only be heard at once, at full level.</summary>
+    /// <summary>
+    /// Whether the tune is rendered. One that is still rendering would come in at once, at whatever level the fade had
+    /// reached.
+    /// </summary>
     private bool IsReady =>
         AudioSystem.Mixer is null || _music.currentAudioData?.audioClip is not { } clip || clip.IsRendered;
 
