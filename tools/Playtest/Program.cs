@@ -9,6 +9,7 @@ var root = new RootCommand("Checks, measures and plays Tiltwood without a player
     BenchCommand.Create(),
     ShotsCommand.Create(),
     LookCommand.Create(),
+    MixCommand.Create(),
     LaunchWorker.Create(),
 };
 return root.Parse(args).Invoke();

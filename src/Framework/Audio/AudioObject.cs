@@ -65,6 +65,7 @@ public sealed class AudioObject : SceneBehaviour
         source.Pitch = pPitch == FROM_DATA ? data.pitch : pPitch;
         source.PlayOnEnable = data.playOnAwake;
         source.Loop = data.loop;
+        source.IsMusic = _channel?.Tag == AudioManager.ChannelTag.Music;
         source.SpatialBlend = data.spatialBlend;
         source.MinDistance = data.minDistance;
         source.MaxDistance = data.maxDistance;

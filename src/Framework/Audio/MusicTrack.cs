@@ -1,8 +1,9 @@
 namespace QuillonTools.AudioManager;
 
 /// <summary>
-/// Plays its audio object as the background music. Only the track enabled last is heard: it fades in over the one
-/// before, which waits and goes on from where it was once the newer one has gone.
+/// Plays its audio object as the background music. Only the newest track whose tune is ready is heard: it fades in
+/// over the one before, from the moment it can be heard, and the older waits and goes on from where it was once the
+/// newer one has gone.
 /// </summary>
 [Requires<AudioObject>]
 public sealed class MusicTrack : SceneBehaviour
@@ -14,6 +15,13 @@ public sealed class MusicTrack : SceneBehaviour
 
     private AudioObject _music = null!;
     private float _level;
+
+    /// <summary>
+    /// Whether the tune is rendered. One that is still rendering would come in at once, at whatever level the fade had
+    /// reached.
+    /// </summary>
+    private bool IsReady =>
+        AudioSystem.Mixer is null || _music.currentAudioData?.audioClip is not { } clip || clip.IsRendered;
 
     protected override void OnCreated() => _music = GetComponent<AudioObject>();
 
@@ -28,8 +36,12 @@ public sealed class MusicTrack : SceneBehaviour
 
     protected override void OnFrame()
     {
-        _level = Maths.MoveTowards(_level, Tracks[^1] == this ? 1 : 0, Time.UnscaledDelta / _fadeSeconds);
-        if (_level == 0)
+        bool isHeard = Tracks.FindLast(static track => track.IsReady) == this;
+        _level = Maths.MoveTowards(_level, isHeard ? 1 : 0, Time.UnscaledDelta / _fadeSeconds);
+
+        // The newest track plays silently while it waits, which has its tune rendered if nothing has yet.
+        bool isWaiting = Tracks[^1] == this && !IsReady;
+        if (_level == 0 && !isWaiting)
         {
             _music.Pause();
             return;

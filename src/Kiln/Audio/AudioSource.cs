@@ -9,6 +9,9 @@ public sealed class AudioSource : Component
     public bool Mute;
     public float Volume = 1;
 
+    /// <summary>Music is not ducked for effects: when the sum would pass full scale, the effects give way.</summary>
+    public bool IsMusic;
+
     /// <summary>The speed of playback: 2 is an octave up and half as long.</summary>
     public float Pitch = 1;
 
@@ -31,7 +34,7 @@ public sealed class AudioSource : Component
     /// <summary>Seconds into the clip.</summary>
     public float Position { get; private set; }
 
-    private Playback Playback => new(Gains(), Math.Clamp(Pitch, 0.01f, 8), Loop, _isPaused);
+    private Playback Playback => new(Gains(), Math.Clamp(Pitch, 0.01f, 8), Loop, _isPaused, IsMusic);
 
     /// <summary>Starts the clip from its beginning.</summary>
     public void Play()

@@ -189,11 +189,52 @@ public class AudioManagerTests : EngineTest
         Assert.Equal(5, older.Position, 0.1f);
     }
 
+    [Fact]
+    public void Music_is_heard_from_when_its_tune_is_ready_and_fades_in_from_there()
+    {
+        Initialise();
+        var mixer = AudioSystem.Mixer = new Mixer();
+        var music = Spawn<AudioSource>(
+            """
+            components:
+              AudioObject:
+                currentAudioData:
+                  audioClip: { loopBeats: 120, layers: [{ notes: 300, step: 119, sustain: 1 }] }
+                  loop: true
+                  channel: MUSIC
+              MusicTrack: { fadeSeconds: 1 }
+            """
+        );
+
+        // Two minutes of tune take longer to render than the engine takes to run ahead past the fade.
+        Host.Run(2);
+        Assert.False(music.Clip!.IsRendered);
+        Assert.True(SpinWait.SpinUntil(() => music.Clip.IsRendered, TimeSpan.FromMinutes(1)));
+
+        var tenths = Enumerable.Range(0, 15).Select(_ => Loudness(mixer, 6)).ToArray();
+        Assert.InRange(tenths[0] / tenths[^1], 0.01f, 0.15f);
+        Assert.Equal(tenths[..10].Order(), tenths[..10]);
+        Assert.Equal(tenths[^1], tenths[11], 0.01f);
+        Assert.True(music.IsMusic);
+    }
+
     private static void Initialise()
     {
         AddContent("resources/AudioLibrary", Library);
         Engine.RunStartupHooks();
         AudioManager.Initialise();
+    }
+
+    /// <summary>Runs engine and mixer side by side for so many frames, and returns the mean amplitude heard.</summary>
+    private float Loudness(Mixer mixer, int frames)
+    {
+        var samples = new Vector2[frames * Synthesiser.SAMPLE_RATE / 60];
+        for (var i = 0; i < frames; i++)
+        {
+            Host.Step();
+            mixer.Read(samples.AsSpan(i * Synthesiser.SAMPLE_RATE / 60, Synthesiser.SAMPLE_RATE / 60));
+        }
+        return MathF.Sqrt(samples.Average(frame => frame.X * frame.X));
     }
 
     private static AudioSource Source(AudioObject player) => player.GetComponent<AudioSource>();

@@ -96,36 +96,68 @@ public class AudioSourceTests : EngineTest
         Assert.Equal(alone, Listen(1.5f).X, 0.01f);
     }
 
-    /// <summary>A source of one second of a 600 Hz sine.</summary>
-    private AudioSource Source(string fields, int decibels = -20) =>
+    [Fact]
+    public void Burst_of_effects_gives_way_to_the_music_under_full_scale()
+    {
+        var music = HeardSource("loop: true, isMusic: true", hertz: 200);
+        AudioSource[] burst = [.. Enumerable.Range(0, 8).Select(i => Source("volume: 1", -6, 1000 + 200 * i))];
+        Assert.True(SpinWait.SpinUntil(() => burst.All(source => source.Clip!.IsRendered), TimeSpan.FromMinutes(1)));
+        var alone = Strength(Listen(0.2f, 3), 200);
+
+        Array.ForEach(burst, source => source.Play());
+        var windows = Enumerable.Range(0, 10).Select(_ => Listen(0.05f, 3)).ToArray();
+
+        var loudest = windows
+            .SelectMany(frames => frames)
+            .Max(frame => MathF.Max(MathF.Abs(frame.X), MathF.Abs(frame.Y)));
+        Assert.InRange(loudest, 0.7f, 0.951f);
+        Assert.All(windows, frames => Assert.InRange(Strength(frames, 200) / alone, MathF.Pow(10, -2 / 20f), 1.05f));
+        Assert.True(music.IsPlaying);
+    }
+
+    /// <summary>A source of one second of a sine.</summary>
+    private AudioSource Source(string fields, int decibels = -20, int hertz = 600) =>
         Spawn<AudioSource>(
             $$"""
             components:
               AudioSource: {
                 {{fields}},
-                clip: { decibels: {{decibels}}, layers: [{ notes: 600, step: 0.99, sustain: 1, release: 0.01 }] } }
+                clip: { decibels: {{decibels}}, layers: [{ notes: {{hertz}}, step: 0.99, sustain: 1, release: 0.01 }] } }
             """
         );
 
+    /// <summary>The amplitude of one frequency in the left channel; others whose cycles fit the frames whole drop out.</summary>
+    private static float Strength(Vector2[] frames, float hertz)
+    {
+        var turn = MathF.Tau * hertz / Synthesiser.SAMPLE_RATE;
+        var (cosine, sine) = (0.0, 0.0);
+        for (var i = 0; i < frames.Length; i++)
+            (cosine, sine) = (cosine + frames[i].X * MathF.Cos(turn * i), sine + frames[i].X * MathF.Sin(turn * i));
+        return (float)(2 * Math.Sqrt(cosine * cosine + sine * sine) / frames.Length);
+    }
+
     /// <summary>A playing source whose clip has been rendered.</summary>
-    private AudioSource HeardSource(string fields, int decibels = -20)
+    private AudioSource HeardSource(string fields, int decibels = -20, int hertz = 600)
     {
         AudioSystem.Mixer = _mixer;
-        var source = Source(fields, decibels);
+        var source = Source(fields, decibels, hertz);
         Assert.True(SpinWait.SpinUntil(() => source.Clip!.IsRendered, TimeSpan.FromMinutes(1)));
         source.Play();
         return source;
     }
 
     /// <summary>Runs engine and mixer side by side, and returns the peaks of the last frame.</summary>
-    private Vector2 Listen(float seconds)
+    private Vector2 Listen(float seconds) => Listen(seconds, 1).Select(Vector2.Abs).Aggregate(Vector2.Max);
+
+    /// <summary>Runs engine and mixer side by side, and returns the samples of the last frames.</summary>
+    private Vector2[] Listen(float seconds, int lastFrames)
     {
-        var frames = new Vector2[Synthesiser.SAMPLE_RATE / 60];
+        var frames = new Vector2[lastFrames * Synthesiser.SAMPLE_RATE / 60];
         for (var i = 0; i < MathF.Round(seconds * 60); i++)
         {
             Host.Step();
-            _mixer.Read(frames);
+            _mixer.Read(frames.AsSpan(i % lastFrames * Synthesiser.SAMPLE_RATE / 60, Synthesiser.SAMPLE_RATE / 60));
         }
-        return frames.Select(Vector2.Abs).Aggregate(Vector2.Max);
+        return frames;
     }
 }

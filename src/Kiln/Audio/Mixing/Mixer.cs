@@ -1,8 +1,8 @@
 namespace Kiln;
 
 /// <summary>
-/// Sums the playing clips into one stereo stream that never clips. The engine steers it from the main thread while a
-/// sound device pulls from its own.
+/// Sums the playing clips into one stereo stream that never clips, with the music on a bus of its own that effects do
+/// not push down. The engine steers it from the main thread while a sound device pulls from its own.
 /// </summary>
 public sealed class Mixer
 {
@@ -14,6 +14,9 @@ public sealed class Mixer
 
     private readonly Voice[] _voices = [.. Enumerable.Range(0, 64).Select(_ => new Voice())];
     private readonly Limiter _limiter = new();
+
+    /// <summary>The music's own sum, apart from the effects', for as many frames as a device takes at a time.</summary>
+    private readonly Vector2[] _music = new Vector2[1024];
     private readonly Lock _gate = new();
     private long _lastTicket;
 
@@ -21,13 +24,22 @@ public sealed class Mixer
     public void Read(Span<Vector2> frames)
     {
         frames.Clear();
-        lock (_gate)
+        for (int from = 0; from < frames.Length; from += _music.Length)
         {
-            foreach (Voice voice in _voices)
-                voice.AddTo(frames);
+            Span<Vector2> effects = frames[from..Math.Min(frames.Length, from + _music.Length)];
+            Span<Vector2> music = _music.AsSpan(0, effects.Length);
+            music.Clear();
+            lock (_gate)
+            {
+                foreach (Voice voice in _voices)
+                    voice.AddTo(voice.Playback.IsMusic ? music : effects);
+            }
+            _limiter.Process(effects, music);
         }
-        _limiter.Process(frames);
     }
+
+    /// <summary>The sum's highest peak and the music's lowest gain since the last call, as a meter shows them.</summary>
+    public MixMeter TakeMeter() => _limiter.TakeMeter();
 
     /// <summary>Returns the ticket that steers the new voice, or 0 when the sound is left out.</summary>
     internal long Start(Task<Recording> samples, Playback playback)

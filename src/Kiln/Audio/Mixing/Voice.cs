@@ -41,7 +41,7 @@ internal sealed class Voice
 
         Recording samples = Samples.IsCompletedSuccessfully ? Samples.Result : Recording.Silence;
         int frames = samples.Frames;
-        var (target, pitch, loops, paused) = Playback;
+        var (target, pitch, loops, paused, _) = Playback;
         bool halting = paused || IsEnding;
         if (halting)
             target = Vector2.Zero;
