@@ -17,5 +17,8 @@ public abstract class Menu<T> : Menu
         }
     }
 
+    /// <summary>The screen when it has been made and not unloaded; unlike <see cref="Instance"/>, never makes it.</summary>
+    public static T? Loaded => _instance.IsAlive() && !_instance.IsUnloaded ? _instance : null;
+
     protected override void OnCreated() => _instance = (T)this;
 }

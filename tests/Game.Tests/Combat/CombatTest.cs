@@ -1,6 +1,7 @@
 using Menus;
 using QuillonTools.AudioManager;
 using Save;
+using SmarterKiln;
 
 namespace Game.Tests.Combat;
 
@@ -14,6 +15,8 @@ public abstract class CombatTest : EngineTest
         UseGameContent();
         Engine.RunStartupHooks();
         AudioManager.Initialise();
+        // The game's own time runs from a level's loading on; until then it stands still.
+        CustomTimeMaster.SetTimeScale(1f);
         Balancing.GlobalPlayerDamageMultiplier = 1f;
         Balancing.GlobalEnemyDamageMultiplier = 1f;
         Balancing.GlobalEnemyHpMultiplier = 1f;

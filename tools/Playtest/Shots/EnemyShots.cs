@@ -14,6 +14,8 @@ public sealed class EnemyShots : IShotSet
     {
         Engine.RunStartupHooks();
         AudioManager.Initialise();
+        // As a level's loading does: enemies play at the game's own time, which stands still until then.
+        SmarterKiln.CustomTimeMaster.SetTimeScale(1f);
         Showcase.Place("showcase/cast");
         host.Step();
         Player.Instance.SpawnAvatarAtPosition(LevelController.Instance.PlayerSpawn.Position, Quaternion.Identity);

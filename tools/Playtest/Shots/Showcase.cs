@@ -15,6 +15,8 @@ public static class Showcase
     /// <returns>How much of the picture's height is worth keeping, from 0 to 1.</returns>
     public static float Arrange(IEnumerable<string> paths, bool close = false)
     {
+        // As a level's loading does: enemies play at the game's own time, which stands still until then.
+        SmarterKiln.CustomTimeMaster.SetTimeScale(1f);
         var things = paths
             .SelectMany(path => path.EndsWith("/*") ? ContentLibrary.PathsBelow(path[..^2]) : [path])
             .Select(Place)

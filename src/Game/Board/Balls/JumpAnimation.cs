@@ -17,6 +17,14 @@ public sealed class JumpAnimation : SceneBehaviour
 
     public event Action? JumpEnded;
 
+    /// <summary>The fraction of the last jump that is over, from 0 to 1.</summary>
+    public float Progress { get; private set; }
+
+    /// <summary>From the last jump's start to its end.</summary>
+    public Vector3 Travel { get; private set; }
+
+    public Vector3 Axis => _jumpAxis;
+
     public void KinematicJump(float duration, float jumpHeight, Vector3 endPos, Action? atEnd = null) =>
         _jumpCoroutine = StartRoutine(Jump(duration, jumpHeight, endPos, atEnd));
 
@@ -26,16 +34,18 @@ public sealed class JumpAnimation : SceneBehaviour
     /// <summary>A routine for the caller to start on this component.</summary>
     public IEnumerator Jump(float duration, float jumpHeight, Vector3 endPos, Action? atEnd = null)
     {
-        JumpStarted?.Invoke();
         var start = Transform.Position;
+        (Travel, Progress) = (endPos - start, 0f);
+        JumpStarted?.Invoke();
         for (var elapsed = 0f; elapsed < duration; elapsed += Time.Delta)
         {
-            var fraction = elapsed / duration;
-            var altitude = _jumpAltitudeCurve.Evaluate(_jumpSmoothCurve.Evaluate(fraction)) * jumpHeight;
-            Transform.Position = Vector3.Lerp(start, endPos, fraction) + _jumpAxis * altitude;
+            Progress = elapsed / duration;
+            var altitude = _jumpAltitudeCurve.Evaluate(_jumpSmoothCurve.Evaluate(Progress)) * jumpHeight;
+            Transform.Position = Vector3.Lerp(start, endPos, Progress) + _jumpAxis * altitude;
             yield return null;
         }
         Transform.Position = endPos;
+        Progress = 1f;
         atEnd?.Invoke();
         JumpEnded?.Invoke();
     }

@@ -10,6 +10,8 @@ public sealed class HitDamageNumber : Text3DPopup
     [Serialized, Required]
     private SceneObject _criticalAddon = null!;
 
+    protected override Label ShownText => _criticalText.SceneObject.ActiveSelf ? _criticalText : _text;
+
     public override void SetValue(float value)
     {
         base.SetValue(value);

@@ -7,6 +7,7 @@ public sealed class Text3DPooler : PopupPooler<Text3DPooler, Text3DPopup>
         popup.SetScale(scale);
         popup.SetText(value);
         popup.SetColor(color);
+        PopupPlacement.Settle(popup);
         return popup;
     }
 }
