@@ -50,7 +50,7 @@ public sealed class ReadyToPlayHandler : FrameworkHandler
     private void FirstInput(FingerTouch finger)
     {
         // A key is never over the UI, so the screen of a choice does not keep it from the board.
-        if (finger.isOverUI || ShowPowerupChoiceHandler.IsUnderWay)
+        if (finger.isOverUI || PowerupChoiceSeries.IsUnderWay)
             return;
         StopListening();
         Continue();

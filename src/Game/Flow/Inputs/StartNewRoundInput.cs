@@ -32,7 +32,7 @@ public static class StartNewRoundInput
 
     private static void OnDown(FingerTouch finger)
     {
-        if (!IsActive || finger.isOverUI || ShowPowerupChoiceHandler.IsUnderWay)
+        if (!IsActive || finger.isOverUI || PowerupChoiceSeries.IsUnderWay)
             return;
         _isDown = true;
         var listeners = Down;
