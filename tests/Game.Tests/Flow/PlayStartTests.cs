@@ -33,6 +33,24 @@ public class PlayStartTests : FlowTest
         Assert.NotEmpty(LevelController.Instance.Pinball.PlayedBalls);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Press_while_the_options_are_open_starts_nothing(bool byKey)
+    {
+        Launch();
+        Press(GameOptionsMenu.Instance, "Gear");
+
+        PressBy(byKey);
+        Assert.Equal(0, Count("Start playing"));
+        Assert.True(GameOptionsMenu.Instance.IsShownOrAlmost);
+        Press(GameOptionsMenu.Instance, "Gear");
+        Assert.Equal(0, Count("Start playing"));
+        PressBy(byKey);
+
+        Assert.Equal(1, Count("Start playing"));
+    }
+
     protected override void AddLevels() =>
         AddContent(
             "levels/still-intro",

@@ -55,7 +55,7 @@ public sealed class ReadyToPlayHandler : FrameworkHandler
     private void FirstInput(FingerTouch finger)
     {
         // Balls launched while the camera is away would be in play before the player can see the board.
-        if (finger.isOverUI || PowerupChoiceSeries.IsUnderWay || IsEntranceUnderWay)
+        if (!PlayPress.MayStartPlay(finger) || IsEntranceUnderWay)
             return;
         StopListening();
         Continue();
