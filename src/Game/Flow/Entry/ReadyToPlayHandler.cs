@@ -49,7 +49,7 @@ public sealed class ReadyToPlayHandler : FrameworkHandler
 
     /// <summary>The level's intro, or any other move of the camera as the level opens, has not ended yet.</summary>
     private static bool IsEntranceUnderWay =>
-        LevelController.Instance.Intro is { } intro && intro.IsAlive() && intro.IsPlaying
+        (LevelController.Instance.Intro is { } intro && intro.IsAlive() && intro.IsPlaying)
         || CameraManager.Instance is { Brain.IsSettled: false };
 
     private void FirstInput(FingerTouch finger)
