@@ -5,7 +5,7 @@ public static class HandlerSequenceUtils
 {
     /// <summary>Whether starting another choice or reload would cut across one. A level that has ended is on its way out.</summary>
     public static bool IsChoiceOrReloadUnderWay =>
-        ShowPowerupChoiceHandler.IsUnderWay || !LevelController.Instance.IsAlive() || LevelController.Instance.IsOver;
+        PowerupChoiceSeries.IsUnderWay || !LevelController.Instance.IsAlive() || LevelController.Instance.IsOver;
 
     public static FrameworkSequence GetMainStartSequence() =>
         new FrameworkSequence("Main")

@@ -16,6 +16,9 @@ public sealed class CameraBrain : Component
     /// <summary>The blend under way, if any.</summary>
     public CameraBlend? ActiveBlend => _switcher.Blend;
 
+    /// <summary>The view is where the priorities put it: no timeline holds it, and no blend is on its way.</summary>
+    public bool IsSettled => _override is null && ActiveBlend is not { IsComplete: false };
+
     /// <summary>
     /// Shows a mix of two rigs, active or not, until <see cref="ClearOverride"/>. Null stands for what the priorities
     /// show, which goes on underneath.

@@ -12,7 +12,8 @@ public abstract class FlowTest : EngineTest
     protected static PlayerSave Saved => PlayerSave.Current;
 
     /// <summary>Launches the game and waits until the first level is ready for its first touch.</summary>
-    protected void Launch()
+    /// <param name="levels">The run, which holds three lone mushrooms unless given.</param>
+    protected void Launch(string levels = "levels/lone, levels/lone, levels/lone")
     {
         UseGameContent();
         AddContent(
@@ -22,13 +23,17 @@ public abstract class FlowTest : EngineTest
             place: [{ template: enemies/mushroom, at: [0, 18], set: { Enemy: { maxHp: 5000 }, GiveXpOnDeath: { xpGain: 3 } } }]
             """
         );
+        AddLevels();
         AddContent(
             "settings/run",
-            "{ asset: WorldChunkPoolSettings, onlyPlayFtuePool: true, ftueChunks: [levels/lone, levels/lone, levels/lone] }"
+            $"{{ asset: WorldChunkPoolSettings, onlyPlayFtuePool: true, ftueChunks: [{levels}] }}"
         );
         Engine.Launch();
         AwaitLevel();
     }
+
+    /// <summary>Adds the levels of a test's own, beside the lone mushroom.</summary>
+    protected virtual void AddLevels() { }
 
     protected void LaunchAndPlay()
     {

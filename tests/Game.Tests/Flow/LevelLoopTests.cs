@@ -211,6 +211,7 @@ public class LevelLoopTests : FlowTest
         Press(GameOptionsMenu.Instance, "Gear");
         Host.Run(0.5f);
         Press(GameOptionsMenu.Instance, "Music");
+        Press(GameOptionsMenu.Instance, "Gear");
         Assert.Equal(0, Count("Start playing"));
         PressKey();
         KillEnemy();

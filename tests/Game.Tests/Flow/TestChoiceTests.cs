@@ -24,7 +24,7 @@ public class TestChoiceTests : FlowTest
     }
 
     [Fact]
-    public void Key_starts_neither_the_level_nor_a_round_under_a_choice()
+    public void Key_starts_neither_the_level_nor_a_round_under_a_choice_nor_while_it_goes()
     {
         Launch();
         Press(TestMenu.Instance, "Powerup");
@@ -32,6 +32,10 @@ public class TestChoiceTests : FlowTest
         Assert.Equal(0, Count("Start playing"));
         ChooseCard();
         PressKey();
+        Assert.Equal(0, Count("Start playing"));
+        Host.RunUntil(() => !PowerupChoiceMenu.Instance.IsDisplayed, 5f);
+        PressKey();
+        Assert.Equal(1, Count("Start playing"));
         LoseBalls();
         AwaitScreen(NextRoundInputMenu.Instance);
 

@@ -21,7 +21,13 @@ public class WindowTests : EngineTest
         game.WaitUntil(() => game.Log.Contains("Ready to play"));
         game.WaitUntil(() => game.Speaker.AudibleSeconds > 0.5f);
         MuteTheMusic(game, places);
-        Assert.DoesNotContain("Start playing", game.Log);
+
+        // The keys cannot reach the open panel, and must not start play beside it either.
+        game.Desktop.Do("key space");
+        Assert.False(game.Soon(() => game.Log.Contains("Start playing"), seconds: 1));
+        Assert.True(IsPanelOpen(game, places));
+        game.Click(places.Gear);
+        game.WaitUntil(() => !IsPanelOpen(game, places));
 
         var heard = game.Speaker.AudibleSeconds;
         game.Desktop.Do("key space");
@@ -85,16 +91,18 @@ public class WindowTests : EngineTest
     private static void MuteTheMusic(RunningGame game, Places places)
     {
         // The gear takes no clicks while the curtain opens, so it is tried until the panel shows.
-        bool IsPanelOpen() => Vector3.Distance(game.ColourAt(places.Panel), places.PanelColour) < 0.03f;
         game.WaitUntil(() =>
         {
             game.Click(places.Gear);
-            return game.Soon(IsPanelOpen, seconds: 5);
+            return game.Soon(() => IsPanelOpen(game, places), seconds: 5);
         });
         game.Click(places.Music);
         game.WaitUntil(() => Regex.IsMatch(game.ReadData("user.save"), @"(?i)musicMuted""\s*:\s*true"));
         game.WaitUntil(() => game.Speaker.SilentSeconds > 1f);
     }
+
+    private static bool IsPanelOpen(RunningGame game, Places places) =>
+        Vector3.Distance(game.ColourAt(places.Panel), places.PanelColour) < 0.03f;
 
     // A ball can cross one flipper's place, and a round can end in between, so this too is tried until it is seen.
     private static void RaiseAndDropTheFlippers(RunningGame game, Places places, string press, string release) =>
@@ -171,6 +179,9 @@ public class WindowTests : EngineTest
                 : default,
         };
 
+        // Closed again, since a press beside the open panel starts nothing.
+        InputFeed.Click(gear);
+        Host.Run(0.5f);
         InputFeed.KeyDown();
         Host.Run(0.5f);
         places.RaisedFlippers =

@@ -12,7 +12,7 @@ public sealed class LevelFailHandler : FrameworkHandler
         AnalyticsService.SendLevelFailSuccess();
         AnalyticsService.SendStageData(AnalyticsService.StageEndType.Fail);
         LevelController.Instance.End();
-        ShowPowerupChoiceHandler.Abandon();
+        PowerupChoiceSeries.Abandon();
         MenuManager.Instance.HideAllMenusImmediately();
         FailMenu.Instance.Show(OnLeaveFailMenu);
         // After the screen has read the best before it; the collected money's save then writes both, or neither.

@@ -47,10 +47,15 @@ public sealed class ReadyToPlayHandler : FrameworkHandler
         }
     }
 
+    /// <summary>The level's intro, or any other move of the camera as the level opens, has not ended yet.</summary>
+    private static bool IsEntranceUnderWay =>
+        (LevelController.Instance.Intro is { } intro && intro.IsAlive() && intro.IsPlaying)
+        || CameraManager.Instance is { Brain.IsSettled: false };
+
     private void FirstInput(FingerTouch finger)
     {
-        // A key is never over the UI, so the screen of a choice does not keep it from the board.
-        if (finger.isOverUI || ShowPowerupChoiceHandler.IsUnderWay)
+        // Balls launched while the camera is away would be in play before the player can see the board.
+        if (!PlayPress.MayStartPlay(finger) || IsEntranceUnderWay)
             return;
         StopListening();
         Continue();

@@ -13,7 +13,7 @@ public sealed class UnloadLevelHandler(bool useLoadingScreen) : FrameworkHandler
     {
         EngineLog.Info("Unload levels");
         LevelScope.End();
-        ShowPowerupChoiceHandler.Abandon();
+        PowerupChoiceSeries.Abandon();
         if (_useLoadingScreen)
         {
             SceneLoadingScreen.Instance.Show();

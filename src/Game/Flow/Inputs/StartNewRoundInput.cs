@@ -1,4 +1,3 @@
-using QuillonFramework;
 using QuillonTools.TouchInput;
 
 /// <summary>The tap that starts the next pinball round.</summary>
@@ -32,7 +31,7 @@ public static class StartNewRoundInput
 
     private static void OnDown(FingerTouch finger)
     {
-        if (!IsActive || finger.isOverUI || ShowPowerupChoiceHandler.IsUnderWay)
+        if (!IsActive || !PlayPress.MayStartPlay(finger))
             return;
         _isDown = true;
         var listeners = Down;

@@ -4,6 +4,8 @@ public abstract class LevelCinematic : SceneBehaviour
     [Serialized, Required]
     private TimelinePlayer _director = null!;
 
+    public bool IsPlaying => _director.IsPlaying;
+
     protected TimelinePlayer Director => _director;
 
     protected override void OnCreated()

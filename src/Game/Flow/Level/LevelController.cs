@@ -89,7 +89,7 @@ public sealed class LevelController : Singleton<LevelController>
     }
 
     private static void StartSoon(FrameworkSequence sequence) =>
-        LevelScope.Delay(SEQUENCE_DELAY, () => ShowPowerupChoiceHandler.WhenNoneIsUnderWay(sequence.Start));
+        LevelScope.Delay(SEQUENCE_DELAY, () => PowerupChoiceSeries.WhenNoneIsUnderWay(sequence.Start));
 
     private void ScheduleNextRound(Pinball pinball)
     {

@@ -7,40 +7,16 @@ public sealed class ShowPowerupChoiceHandler(bool hasLevelup, int index, int tot
 {
     private const float REDEAL_DELAY = 0.25f;
 
-    private static ShowPowerupChoiceHandler? _open;
-    private static Action? _waiting;
-
     private readonly bool _hasLevelup = hasLevelup;
     private readonly int _index = index;
     private readonly int _total = total;
 
-    /// <summary>From the start of a series until its last card is chosen.</summary>
-    public static bool IsUnderWay => _open is not null;
-
     private static LevelupCounter Counter => LevelupCounterMenu.Instance.LevelupCounter;
-
-    /// <summary>Runs an action now, or after the series that is under way: the test screen can open one at any time.</summary>
-    public static void WhenNoneIsUnderWay(Action action)
-    {
-        if (IsUnderWay)
-            _waiting += () => WhenNoneIsUnderWay(action);
-        else
-            action();
-    }
-
-    /// <summary>Drops the series that is under way, and what waits for it, because the level is lost or unloaded.</summary>
-    public static void Abandon()
-    {
-        if (_open is not { } choice)
-            return;
-        PowerupChoiceMenu.Instance.ChoiceCallback -= choice.AfterChoice;
-        (_open, _waiting) = (null, null);
-    }
 
     public override void Execute()
     {
         if (_index == 0)
-            WhenNoneIsUnderWay(Deal);
+            PowerupChoiceSeries.WhenNoneIsUnderWay(Deal);
         else
             Deal();
     }
@@ -48,7 +24,7 @@ public sealed class ShowPowerupChoiceHandler(bool hasLevelup, int index, int tot
     private void Deal()
     {
         EngineLog.Info($"powerup choice proposal, count = {_index + 1}/{_total}");
-        _open = this;
+        PowerupChoiceSeries.Deal(this);
         var level = Player.Instance.XpLevel.Level;
         var menu = PowerupChoiceMenu.Instance;
         menu.Setup(PowerupPickAlgorithm.GetRandomPowerupCards(level));
@@ -67,7 +43,7 @@ public sealed class ShowPowerupChoiceHandler(bool hasLevelup, int index, int tot
         PlayerInfoMenu.Instance.SetActivebkg(true);
         Counter.PlayRewardMoveAnimation(() =>
         {
-            if (_open == this)
+            if (PowerupChoiceSeries.IsDealing(this))
                 PowerupChoiceMenu.Instance.Show();
         });
         CustomTimeMaster.SetTimeScale(0f);
@@ -103,10 +79,9 @@ public sealed class ShowPowerupChoiceHandler(bool hasLevelup, int index, int tot
         Counter.ResetRewardMove();
         LevelupCounterMenu.Instance.ShowLevelUpCounter(true);
         FlipperInput.Resume();
-
-        var waiting = _waiting;
-        (_open, _waiting) = (null, null);
-        Continue();
-        waiting?.Invoke();
+        PowerupChoiceSeries.End(Continue);
     }
+
+    /// <summary>Stops listening to the screen, for a series that is dropped before its last choice.</summary>
+    internal void Withdraw() => PowerupChoiceMenu.Instance.ChoiceCallback -= AfterChoice;
 }
