@@ -115,6 +115,33 @@ public class ContentTests : EngineTest
         Assert.Throws<ContentException>(() => ContentLibrary.Load<SceneObject>("bad"));
     }
 
+    [Theory]
+    [InlineData("scene load")]
+    [InlineData("routine")]
+    [InlineData("frame callback")]
+    public void Broken_content_met_in_a_frame_ends_it_with_its_errors(string where)
+    {
+        AddContent("project", "{ asset: ProjectSettings, scenes: [bad] }");
+        AddContent("bad", "components:\n  Gadget: { sped: 1 }");
+        var witness = new SceneObject().AddComponent<Witness>();
+        if (where == "scene load")
+            Scenes.LoadAsync("bad");
+        else if (where == "routine")
+            witness.StartRoutine(Loading("bad"));
+        else
+            witness.WhenFrame = () => ContentLibrary.Load<SceneObject>("bad");
+
+        var stop = Assert.Throws<ContentException>(() => Host.Step(3));
+
+        Assert.StartsWith("bad.yaml:2: Gadget has no field 'sped'", Assert.Single(stop.Errors).ToString());
+
+        static IEnumerator Loading(string path)
+        {
+            yield return null;
+            ContentLibrary.Load<SceneObject>(path);
+        }
+    }
+
     [Fact]
     public void Check_lists_every_error_and_applies_the_rules_of_the_classes()
     {
