@@ -30,9 +30,6 @@ public static class TypeCatalog
     internal static Type[] Named(string name, Type family) =>
         [.. ByName.GetValueOrDefault(name, []).Where(type => type.IsAssignableTo(family))];
 
-    /// <summary>Whether the assembly is Kiln or one of those built on it that were included.</summary>
-    internal static bool Includes(Assembly assembly) => Assemblies.Contains(assembly);
-
     /// <summary>Adds an assembly and those it refers to, as far as they are built on Kiln.</summary>
     internal static void Include(Assembly assembly)
     {

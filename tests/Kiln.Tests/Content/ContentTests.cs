@@ -124,7 +124,7 @@ public class ContentTests : EngineTest
     [InlineData("bad.ttf", 0, "", "bad.ttf:1: the file cannot be read as a Font: it is damaged or cut off")]
     [InlineData("bad.ttf", 9000, "", "bad.ttf:1: the file cannot be read as a Font: it is damaged or cut off")]
     [InlineData("bad.ttf", 0, "plain text", "bad.ttf:1: the file cannot be read as a Font: it is damaged or cut off")]
-    [InlineData("bad.svg", 0, "<svg viewBox='0 0 ten 10'/>", "bad.svg:1: the file cannot be read as a Sprite")]
+    [InlineData("bad.svg", 0, "<svg viewBox='0 0 ten 10'/>", "bad.svg:1: The input string 'ten' was not")]
     [InlineData("bad.svg", 0, "<svg width='4'/>", "bad.svg:1: A sprite is an <svg> with a viewBox")]
     [InlineData("bad.svg", 0, "\n<svg viewBox='0 0 1 1'", "bad.svg:2: Unexpected end of file")]
     public void Damaged_file_says_what_is_wrong_with_it(string name, int fontBytes, string text, string expected)

@@ -1,18 +1,26 @@
-using System.Xml;
-
 namespace Kiln;
 
 /// <summary>Says why content could not be read, in words that a designer can act on.</summary>
 internal static class Reason
 {
     /// <summary>
-    /// The exception's own message when this project's code wrote it, or when it tells where a file goes wrong; otherwise
-    /// <paramref name="otherwise"/>, since the runtime's words, such as "Index was outside the bounds of the array.",
-    /// name no reason.
+    /// The exception's own message, unless it is only the runtime's stock text for its kind, such as "Index was outside
+    /// the bounds of the array.", which names no reason: then <paramref name="otherwise"/>.
     /// </summary>
     public static string Of(Exception exception, string otherwise) =>
-        exception is IOException or UnauthorizedAccessException or XmlException
-        || exception.TargetSite?.DeclaringType?.Assembly is { } thrower && TypeCatalog.Includes(thrower)
-            ? exception.Message
-            : otherwise;
+        IsStockText(exception) ? otherwise : exception.Message;
+
+    private static bool IsStockText(Exception exception)
+    {
+        try
+        {
+            // The stock text may be followed by the name of the argument.
+            return Activator.CreateInstance(exception.GetType()) is Exception plain
+                && exception.Message.StartsWith(plain.Message, StringComparison.Ordinal);
+        }
+        catch (MissingMethodException)
+        {
+            return false;
+        }
+    }
 }
