@@ -89,7 +89,7 @@ public static class Engine
             {
                 call(listener);
             }
-            catch (Exception exception)
+            catch (Exception exception) when (exception is not ContentException)
             {
                 EngineLog.Exception(exception);
             }

@@ -126,7 +126,7 @@ internal static class Contacts
             {
                 own.Notify(behaviour, pair, phase);
             }
-            catch (Exception exception)
+            catch (Exception exception) when (exception is not ContentException)
             {
                 EngineLog.Exception(exception);
             }

@@ -31,7 +31,7 @@ public sealed class Routine
             if (IsDue(phase))
                 Step();
         }
-        catch (Exception exception)
+        catch (Exception exception) when (exception is not ContentException)
         {
             Stop();
             EngineLog.Exception(exception);

@@ -46,7 +46,7 @@ internal static class Destruction
         {
             target.TearDown();
         }
-        catch (Exception exception)
+        catch (Exception exception) when (exception is not ContentException)
         {
             EngineLog.Exception(exception);
         }

@@ -24,7 +24,7 @@ public sealed class SceneOperation
                 return;
             }
         }
-        catch (Exception exception)
+        catch (Exception exception) when (exception is not ContentException)
         {
             EngineLog.Exception(exception);
         }

@@ -63,7 +63,7 @@ public static class Tweens
             {
                 tween.Advance(tween.UsesRealTime ? real : scaled);
             }
-            catch (Exception exception)
+            catch (Exception exception) when (exception is not ContentException)
             {
                 EngineLog.Exception(exception);
                 tween.Kill();

@@ -1,3 +1,5 @@
+using Isolation;
+
 namespace Kiln.Tests;
 
 public class ContentTests : EngineTest
@@ -94,6 +96,9 @@ public class ContentTests : EngineTest
 
     [Theory]
     [InlineData("name: a\nplace: [{ name: b ]", "bad.yaml:2:")]
+    [InlineData("name: a\nplace: [{ name: b }\nedit: {}", "bad.yaml:2: the '[' here is not closed")]
+    [InlineData("name: a\nedit: { B: { at: 1 }\nremove: []", "bad.yaml:2: the '{' here is not closed")]
+    [InlineData("name: a\n---\nname: b", "bad.yaml:2: a content file holds one document, and a second one starts")]
     [InlineData("name: a\nname: b", "bad.yaml:2: 'name' is written twice")]
     [InlineData("\ncolour: red", "bad.yaml:2: an object has no key 'colour'")]
     [InlineData("components:\n  Gizmo:", "bad.yaml:2: unknown Component type 'Gizmo'")]
@@ -113,6 +118,58 @@ public class ContentTests : EngineTest
         AddContent("bad", yaml);
         Assert.StartsWith(expected, Assert.Single(ContentCheck.Run()));
         Assert.Throws<ContentException>(() => ContentLibrary.Load<SceneObject>("bad"));
+    }
+
+    [Theory]
+    [InlineData("bad.ttf", 0, "", "bad.ttf:1: the file cannot be read as a Font: it is damaged or cut off")]
+    [InlineData("bad.ttf", 9000, "", "bad.ttf:1: the file cannot be read as a Font: it is damaged or cut off")]
+    [InlineData("bad.ttf", 0, "plain text", "bad.ttf:1: the file cannot be read as a Font: it is damaged or cut off")]
+    [InlineData("bad.svg", 0, "<svg viewBox='0 0 ten 10'/>", "bad.svg:1: The input string 'ten' was not")]
+    [InlineData("bad.svg", 0, "<svg width='4'/>", "bad.svg:1: A sprite is an <svg> with a viewBox")]
+    [InlineData("bad.svg", 0, "\n<svg viewBox='0 0 1 1'", "bad.svg:2: Unexpected end of file")]
+    public void Damaged_file_says_what_is_wrong_with_it(string name, int fontBytes, string text, string expected)
+    {
+        var folder = Path.Combine(DataFolder, "content");
+        Directory.CreateDirectory(folder);
+        var font = File.ReadAllBytes(Path.Join(Repository.ContentFolder, "fonts/nunito.ttf"));
+        File.WriteAllBytes(
+            Path.Combine(folder, name),
+            [.. font[..fontBytes], .. System.Text.Encoding.UTF8.GetBytes(text)]
+        );
+        ContentLibrary.Open(folder);
+
+        var error = Assert.Throws<ContentException>(() =>
+            ContentLibrary.Load<DataAsset>(Path.GetFileNameWithoutExtension(name))
+        );
+
+        Assert.StartsWith(expected, Assert.Single(error.Errors).ToString());
+    }
+
+    [Theory]
+    [InlineData("scene load")]
+    [InlineData("routine")]
+    [InlineData("frame callback")]
+    public void Broken_content_met_in_a_frame_ends_it_with_its_errors(string where)
+    {
+        AddContent("project", "{ asset: ProjectSettings, scenes: [bad] }");
+        AddContent("bad", "components:\n  Gadget: { sped: 1 }");
+        var witness = new SceneObject().AddComponent<Witness>();
+        if (where == "scene load")
+            Scenes.LoadAsync("bad");
+        else if (where == "routine")
+            witness.StartRoutine(Loading("bad"));
+        else
+            witness.WhenFrame = () => ContentLibrary.Load<SceneObject>("bad");
+
+        var stop = Assert.Throws<ContentException>(() => Host.Step(3));
+
+        Assert.StartsWith("bad.yaml:2: Gadget has no field 'sped'", Assert.Single(stop.Errors).ToString());
+
+        static IEnumerator Loading(string path)
+        {
+            yield return null;
+            ContentLibrary.Load<SceneObject>(path);
+        }
     }
 
     [Fact]

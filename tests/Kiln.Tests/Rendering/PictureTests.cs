@@ -31,6 +31,9 @@ public class PictureTests
     [InlineData("run-length.tga", 0, true)]
     [InlineData("half.exr", 0, true)]
     [InlineData("subsampled.jpg", 20, false)]
+    [InlineData("progressive.jpg", 20, false)]
+    [InlineData("palette-translucent.png", 0, true)]
+    [InlineData("colour-mapped.tga", 0, false)]
     public void File_from_another_program_decodes(string name, int tolerance, bool hasOpacity) =>
         AssertShowsOriginal(
             File.ReadAllBytes(Path.Join(Repository.Root, "tests/Kiln.Tests/Rendering/Samples", name)),

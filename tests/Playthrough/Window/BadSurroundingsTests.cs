@@ -34,6 +34,26 @@ public sealed class BadSurroundingsTests : IDisposable
     }
 
     [Fact]
+    public void Broken_level_that_the_run_comes_to_ends_the_game_as_broken_content_at_launch_does()
+    {
+        foreach (var file in Directory.GetFiles(Repository.ContentFolder, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(_content.Path, Path.GetRelativePath(Repository.ContentFolder, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+        // A new player's run starts with this level.
+        var level = Path.Combine(_content.Path, "levels/first/flippers.yaml");
+        File.WriteAllText(level, File.ReadAllText(level).Replace("edit:", "edits:"));
+
+        var (exitCode, output) = Start(screen: "");
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("error: levels/first/flippers.yaml:4: an object has no key 'edits'", output);
+        Assert.DoesNotContain("Exception", output);
+    }
+
+    [Fact]
     public void Missing_content_is_reported()
     {
         var (exitCode, output) = Start(screen: null);

@@ -30,7 +30,7 @@ internal static class AnimationEvents
             {
                 call?.Invoke(component);
             }
-            catch (Exception exception)
+            catch (Exception exception) when (exception is not ContentException)
             {
                 EngineLog.Exception(exception);
             }

@@ -27,7 +27,7 @@ internal sealed class AssetBuilder(ContentLoader loader)
         }
         catch (Exception exception) when (exception is not ContentException)
         {
-            throw node.Failure(exception.Message);
+            throw node.Failure(Reason.Of(exception, $"a {type.Name} cannot be set up from these values"));
         }
         return asset;
     }

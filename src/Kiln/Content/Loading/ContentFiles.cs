@@ -51,11 +51,12 @@ internal sealed class ContentFiles(string? folder)
         var importer = Importers[Path.GetExtension(OnDisk[path])];
         return FromDisk(
             path,
-            file => (DataAsset)importer.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [file], null)!
+            file => (DataAsset)importer.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [file], null)!,
+            importer.ReturnType.Name
         );
     }
 
-    private T FromDisk<T>(string path, Func<string, T> read)
+    private T FromDisk<T>(string path, Func<string, T> read, string kind = "text")
     {
         try
         {
@@ -64,7 +65,8 @@ internal sealed class ContentFiles(string? folder)
         catch (Exception exception) when (exception is not ContentException)
         {
             var line = (exception as System.Xml.XmlException)?.LineNumber ?? 1;
-            throw new ContentException(new ContentError(OnDisk[path], line, exception.Message));
+            var reason = Reason.Of(exception, $"the file cannot be read as a {kind}: it is damaged or cut off");
+            throw new ContentException(new ContentError(OnDisk[path], line, reason));
         }
     }
 

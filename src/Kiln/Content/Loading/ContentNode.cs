@@ -31,7 +31,8 @@ internal sealed class ContentNode(string file, int line)
 
     public ContentException Mismatch(string expected) => Failure($"expected {expected}, found {Describe()}");
 
-    private string Describe() =>
+    /// <summary>What the node holds, as an error tells it: "'high'", "a list of 4".</summary>
+    public string Describe() =>
         Text is not null ? $"'{Text}'"
         : Items is not null ? $"a list of {Items.Count}"
         : Entries is not null ? "a map"

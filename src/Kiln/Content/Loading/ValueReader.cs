@@ -167,7 +167,7 @@ internal sealed class ValueReader(ContentLoader loader, ReferenceScope? scope)
         }
         catch (Exception exception) when (exception is FormatException or ArgumentException)
         {
-            throw node.Failure(exception.Message);
+            throw node.Failure(Reason.Of(exception, $"{node.Describe()} does not fit here"));
         }
     }
 }

@@ -11,6 +11,9 @@ internal sealed class YamlReader(string file, string text)
     private readonly Parser _parser = new(new StringReader(text));
     private readonly Dictionary<AnchorName, ContentNode> _anchors = [];
 
+    // The parser loses its way, without saying why, when a line goes on with the block while a bracket is still open.
+    private readonly Stack<NodeEvent> _openBrackets = new();
+
     public ContentNode Read()
     {
         try
@@ -20,13 +23,25 @@ internal sealed class YamlReader(string file, string text)
                 return new ContentNode(file, 1);
             var root = ReadNode(0);
             _parser.Consume<DocumentEnd>();
-            _parser.Consume<StreamEnd>();
+            if (!_parser.TryConsume<StreamEnd>(out _))
+                throw Problem(_parser.Current!, "a content file holds one document, and a second one starts here");
             return root;
         }
-        catch (Exception exception) when (exception is YamlException or InvalidOperationException)
+        catch (YamlException exception)
         {
-            var line = (exception as YamlException)?.Start.Line ?? _parser.Current?.End.Line ?? 1;
-            throw new ContentException(new ContentError(file, (int)line, exception.Message));
+            throw new ContentException(new ContentError(file, (int)exception.Start.Line, exception.Message));
+        }
+        catch (InvalidOperationException) when (InnermostBracket() is { } open)
+        {
+            var bracket = open is SequenceStart ? '[' : '{';
+            throw new ContentException(
+                new ContentError(file, (int)open.Start.Line, $"the '{bracket}' here is not closed")
+            );
+        }
+        catch (InvalidOperationException)
+        {
+            var line = (int)(_parser.Current?.End.Line ?? 1);
+            throw new ContentException(new ContentError(file, line, "this line cannot be read as YAML"));
         }
     }
 
@@ -39,6 +54,10 @@ internal sealed class YamlReader(string file, string text)
         if (depth > DeepestNesting)
             throw Problem(start, "nested too deeply");
         var line = (int)start.Start.Line;
+        var isBracketed =
+            start is SequenceStart { Style: SequenceStyle.Flow } or MappingStart { Style: MappingStyle.Flow };
+        if (isBracketed)
+            _openBrackets.Push(start);
         var node = start switch
         {
             Scalar { Style: ScalarStyle.Plain, Value: "" or "~" or "null" } => new ContentNode(file, line),
@@ -46,6 +65,8 @@ internal sealed class YamlReader(string file, string text)
             SequenceStart => new ContentNode(file, line) { Items = ReadItems(depth + 1) },
             _ => new ContentNode(file, line) { Entries = ReadEntries(depth + 1) },
         };
+        if (isBracketed)
+            _openBrackets.Pop();
         if (!start.Anchor.IsEmpty)
             _anchors[start.Anchor] = node;
         return node;
@@ -72,6 +93,12 @@ internal sealed class YamlReader(string file, string text)
         }
         return entries;
     }
+
+    // The parser reads ahead as it hands out an event, so the bracket that it was handing out may be the last one open.
+    private NodeEvent? InnermostBracket() =>
+        _parser.Current is SequenceStart { Style: SequenceStyle.Flow } or MappingStart { Style: MappingStyle.Flow }
+            ? (NodeEvent)_parser.Current
+            : _openBrackets.FirstOrDefault();
 
     private static YamlException Problem(ParsingEvent at, string message) => new(at.Start, at.End, message);
 }

@@ -123,7 +123,7 @@ public sealed partial class ParticleSystem : ProceduralRenderer
         {
             Stopped?.Invoke(this);
         }
-        catch (Exception exception)
+        catch (Exception exception) when (exception is not ContentException)
         {
             EngineLog.Exception(exception);
         }

@@ -1,3 +1,5 @@
+using StbImageSharp;
+
 namespace Kiln;
 
 /// <summary>Decoded pixels, laid out as a texture's: red, green, blue and opacity, a byte each, from the bottom row up.</summary>
@@ -18,8 +20,8 @@ public sealed class Picture
     public byte[] Pixels { get; }
 
     /// <summary>
-    /// Decodes a PNG, a baseline JPG, a true-colour TGA or an uncompressed EXR file, told apart by content. Null for
-    /// anything else and for a damaged file.
+    /// Decodes a PNG, a JPG, a TGA or an uncompressed EXR file, told apart by content. Null for anything else and for a
+    /// damaged file.
     /// </summary>
     public static Picture? Decode(byte[] file)
     {
@@ -27,15 +29,22 @@ public sealed class Picture
         {
             return file switch
             {
-                [0x89, (byte)'P', (byte)'N', (byte)'G', ..] => PngDecoder.Decode(file),
-                [0xff, 0xd8, ..] => new JpgDecoder(file).Decode(),
                 [0x76, 0x2f, 0x31, 0x01, ..] => ExrDecoder.Decode(file),
-                _ => TgaDecoder.Decode(file),
+                [0x89, (byte)'P', (byte)'N', (byte)'G', ..] => FromLibrary(file),
+                [0xff, 0xd8, ..] when PictureChecks.IsWholeJpg(file) => FromLibrary(file),
+                _ when PictureChecks.IsWholeTga(file) => FromLibrary(file),
+                _ => null,
             };
         }
-        // The decoders lean on the bounds checks of spans and streams to notice a file that points outside itself.
+        // The library says no by throwing, and the EXR reader leans on the bounds checks of spans and streams.
         catch (Exception error)
-            when (error is InvalidDataException or IOException or ArgumentException or IndexOutOfRangeException)
+            when (error
+                    is InvalidDataException
+                        or InvalidOperationException
+                        or IOException
+                        or ArgumentException
+                        or IndexOutOfRangeException
+            )
         {
             return null;
         }
@@ -47,4 +56,23 @@ public sealed class Picture
     internal static byte ToByte(float level) => (byte)Math.Clamp(MathF.Round(level), 0f, 255f);
 
     internal Span<byte> PixelFromTop(int x, int row) => Pixels.AsSpan(OffsetFromTop(Width, Height, x, row), 4);
+
+    /// <summary>Pixels with the top row first, as the library reads and writes them, turned over into the other layout.</summary>
+    internal static byte[] TurnOver(int width, int height, ReadOnlySpan<byte> pixels)
+    {
+        var turned = new byte[width * height * 4];
+        for (var row = 0; row < height; row++)
+            pixels.Slice(OffsetFromTop(width, height, 0, row), width * 4).CopyTo(turned.AsSpan(row * width * 4));
+        return turned;
+    }
+
+    private static Picture FromLibrary(byte[] file)
+    {
+        using var stream = new MemoryStream(file, writable: false);
+        var size = ImageInfo.FromStream(stream) ?? throw new InvalidDataException("Not a picture.");
+        var picture = new Picture(size.Width, size.Height);
+        var decoded = ImageResult.FromMemory(file, ColorComponents.RedGreenBlueAlpha);
+        TurnOver(picture.Width, picture.Height, decoded.Data).CopyTo(picture.Pixels);
+        return picture;
+    }
 }

@@ -34,7 +34,7 @@ internal static class Handlers
             {
                 call(handler, argument);
             }
-            catch (Exception exception)
+            catch (Exception exception) when (exception is not ContentException)
             {
                 EngineLog.Exception(exception);
             }
