@@ -39,6 +39,24 @@ public sealed class BossTests : CombatTest
     }
 
     [Theory]
+    [InlineData(0.5f, 0f, 1f)]
+    [InlineData(0.7f, 0f, 2f)]
+    [InlineData(0.7f, 1.2f, 2f)]
+    public void Split_trunk_takes_a_ball_in_its_face_as_a_critical_hit(float share, float x, float factor)
+    {
+        var boss = Summon("boss");
+        Hit(boss, share * boss.Hp.Max);
+        Host.Run(0.5f);
+        var left = boss.Hp.Value;
+
+        var ball = BallUtils.CreateBall(default)!;
+        ball.Throw(boss.Transform.Position + new Vector3(x, -6f, 0f), new Vector3(0f, 25f, 0f));
+        Host.Run(0.3f);
+
+        Assert.Equal(factor * ball.GetComponent<DamageOnHit>().Damage.Value, left - boss.Hp.Value, 0.001f);
+    }
+
+    [Theory]
     [InlineData(0f, -2.6f)]
     [InlineData(3.6f, -1.6f)]
     [InlineData(0f, 3.4f)]
