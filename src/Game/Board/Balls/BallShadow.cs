@@ -2,7 +2,7 @@
 /// Shows a shadow for as long as its ball jumps: it lies on the board where the light casts the ball, and shrinks and
 /// fades as the ball rises.
 /// </summary>
-public sealed class BallShadow : SceneBehaviour
+public sealed class BallShadow : JumpFollower
 {
     [Serialized, Required]
     private SceneObject _shadow = null!;
@@ -26,7 +26,6 @@ public sealed class BallShadow : SceneBehaviour
     [Serialized]
     private float _highAlpha = 0.35f;
 
-    private JumpAnimation? _jumpAnimation;
     private Vector3 _groundOffset;
     private Vector3 _groundScale;
     private Color _groundColor;
@@ -38,19 +37,8 @@ public sealed class BallShadow : SceneBehaviour
         (_groundOffset, _groundScale) = (_shadowTransform.LocalPosition, _shadowTransform.LocalScale);
         if (_shadowRenderer is not null)
             _groundColor = _shadowRenderer.Material.Color;
-        Disable();
-        _jumpAnimation = FindComponent<JumpAnimation>();
-        _jumpAnimation?.JumpStarted += Enable;
-        _jumpAnimation?.JumpEnded += Disable;
-    }
-
-    // A jump that ends in the pool never reports its end.
-    protected override void OnEnabled() => Disable();
-
-    protected override void OnDestroyed()
-    {
-        _jumpAnimation?.JumpStarted -= Enable;
-        _jumpAnimation?.JumpEnded -= Disable;
+        SetActive(false);
+        base.OnCreated();
     }
 
     // After the frame's routines, which move a jumping ball.
@@ -69,12 +57,12 @@ public sealed class BallShadow : SceneBehaviour
         _shadowRenderer?.Material.Color = _groundColor.WithAlpha(_groundColor.A * Maths.Lerp(1f, _highAlpha, height));
     }
 
-    private void Enable()
+    protected override void OnJumpStarted()
     {
         SetActive(true);
         _shadowTransform.Rotation = Quaternion.Identity;
         OnAfterFrame();
     }
 
-    private void Disable() => SetActive(false);
+    protected override void OnJumpEnded() => SetActive(false);
 }

@@ -2,7 +2,7 @@
 /// Turns a transform over, rolling forward, while its ball jumps, so that a toss reads as one. It stands straight
 /// again, and its mark hides, when the jump ends.
 /// </summary>
-public sealed class JumpSpin : SceneBehaviour
+public sealed class JumpSpin : JumpFollower
 {
     [Serialized, Required]
     private Transform _spinner = null!;
@@ -15,28 +15,11 @@ public sealed class JumpSpin : SceneBehaviour
     [Serialized]
     private SceneObject? _mark;
 
-    private JumpAnimation? _jumpAnimation;
     private bool _isSpinning;
-
-    protected override void OnCreated()
-    {
-        _jumpAnimation = FindComponent<JumpAnimation>();
-        _jumpAnimation?.JumpStarted += Begin;
-        _jumpAnimation?.JumpEnded += End;
-    }
-
-    // A jump that ends in the pool never reports its end.
-    protected override void OnEnabled() => End();
-
-    protected override void OnDestroyed()
-    {
-        _jumpAnimation?.JumpStarted -= Begin;
-        _jumpAnimation?.JumpEnded -= End;
-    }
 
     protected override void OnFrame()
     {
-        if (!_isSpinning || _jumpAnimation is not { } jump)
+        if (!_isSpinning || Jump is not { } jump)
             return;
 
         // Rolling forward turns about the line across the travel, in the board's plane.
@@ -47,13 +30,13 @@ public sealed class JumpSpin : SceneBehaviour
         _spinner.Rotation = Quaternion.CreateFromAxisAngle(Vector3.Normalize(across), angle);
     }
 
-    private void Begin()
+    protected override void OnJumpStarted()
     {
         _isSpinning = true;
         _mark?.SetActive(true);
     }
 
-    private void End()
+    protected override void OnJumpEnded()
     {
         _isSpinning = false;
         _spinner.Rotation = Quaternion.Identity;
