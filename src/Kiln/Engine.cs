@@ -89,7 +89,7 @@ public static class Engine
             {
                 call(listener);
             }
-            catch (Exception exception) when (exception is not ContentException)
+            catch (Exception exception) when (EngineLog.IsSurvivable(exception))
             {
                 EngineLog.Exception(exception);
             }

@@ -126,7 +126,7 @@ internal static class Contacts
             {
                 own.Notify(behaviour, pair, phase);
             }
-            catch (Exception exception) when (exception is not ContentException)
+            catch (Exception exception) when (EngineLog.IsSurvivable(exception))
             {
                 EngineLog.Exception(exception);
             }

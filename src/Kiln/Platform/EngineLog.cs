@@ -16,6 +16,12 @@ public static class EngineLog
 
     public static void Error(object? message) => Write(LogLevel.Error, "error: ", Text(message));
 
+    /// <summary>
+    /// Whether a guard around a callback logs the exception and lets the frame go on. Broken content passes every guard,
+    /// since the game cannot go on without it.
+    /// </summary>
+    public static bool IsSurvivable(Exception exception) => exception is not ContentException;
+
     public static void Exception(Exception exception) =>
         Write(
             LogLevel.Exception,

@@ -31,7 +31,7 @@ public sealed class Routine
             if (IsDue(phase))
                 Step();
         }
-        catch (Exception exception) when (exception is not ContentException)
+        catch (Exception exception) when (EngineLog.IsSurvivable(exception))
         {
             Stop();
             EngineLog.Exception(exception);

@@ -140,7 +140,7 @@ public abstract partial class Component : KilnObject
                 case Callback.Quit: OnApplicationQuit(); break;
             }
         }
-        catch (Exception exception) when (exception is not ContentException)
+        catch (Exception exception) when (EngineLog.IsSurvivable(exception))
         {
             EngineLog.Exception(exception);
         }

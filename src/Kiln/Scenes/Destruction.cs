@@ -46,7 +46,7 @@ internal static class Destruction
         {
             target.TearDown();
         }
-        catch (Exception exception) when (exception is not ContentException)
+        catch (Exception exception) when (EngineLog.IsSurvivable(exception))
         {
             EngineLog.Exception(exception);
         }

@@ -24,7 +24,7 @@ public sealed class SceneOperation
                 return;
             }
         }
-        catch (Exception exception) when (exception is not ContentException)
+        catch (Exception exception) when (EngineLog.IsSurvivable(exception))
         {
             EngineLog.Exception(exception);
         }

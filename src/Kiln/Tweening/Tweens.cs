@@ -63,7 +63,7 @@ public static class Tweens
             {
                 tween.Advance(tween.UsesRealTime ? real : scaled);
             }
-            catch (Exception exception) when (exception is not ContentException)
+            catch (Exception exception) when (EngineLog.IsSurvivable(exception))
             {
                 EngineLog.Exception(exception);
                 tween.Kill();

@@ -30,7 +30,7 @@ internal static class AnimationEvents
             {
                 call?.Invoke(component);
             }
-            catch (Exception exception) when (exception is not ContentException)
+            catch (Exception exception) when (EngineLog.IsSurvivable(exception))
             {
                 EngineLog.Exception(exception);
             }

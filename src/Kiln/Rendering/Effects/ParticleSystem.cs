@@ -123,7 +123,7 @@ public sealed partial class ParticleSystem : ProceduralRenderer
         {
             Stopped?.Invoke(this);
         }
-        catch (Exception exception) when (exception is not ContentException)
+        catch (Exception exception) when (EngineLog.IsSurvivable(exception))
         {
             EngineLog.Exception(exception);
         }

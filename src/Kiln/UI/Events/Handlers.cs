@@ -34,7 +34,7 @@ internal static class Handlers
             {
                 call(handler, argument);
             }
-            catch (Exception exception) when (exception is not ContentException)
+            catch (Exception exception) when (EngineLog.IsSurvivable(exception))
             {
                 EngineLog.Exception(exception);
             }
