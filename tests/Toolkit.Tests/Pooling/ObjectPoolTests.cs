@@ -10,11 +10,7 @@ public class ObjectPoolTests : EngineTest
     [InlineData(true)]
     public void Capped_pool_reuses_its_oldest_object_in_use(bool useDictionary)
     {
-        (ObjectPool<Token>.useCap, ObjectPool<Token>.capAmount, ObjectPool<Token>.useDictionaryCache) = (
-            true,
-            2,
-            useDictionary
-        );
+        CapAtTwo<Token>(useDictionary);
         var (first, second) = (ObjectPool<Token>.Get()!, ObjectPool<Token>.Get()!);
 
         Assert.Same(first, ObjectPool<Token>.Get());
@@ -33,11 +29,7 @@ public class ObjectPoolTests : EngineTest
     [InlineData(true)]
     public void Release_takes_back_that_very_object_even_when_another_one_equals_it(bool useDictionary)
     {
-        (ObjectPool<Twin>.useCap, ObjectPool<Twin>.capAmount, ObjectPool<Twin>.useDictionaryCache) = (
-            true,
-            2,
-            useDictionary
-        );
+        CapAtTwo<Twin>(useDictionary);
         var (first, second) = (ObjectPool<Twin>.Get()!, ObjectPool<Twin>.Get()!);
 
         ObjectPool<Twin>.Release(second);
@@ -59,6 +51,10 @@ public class ObjectPoolTests : EngineTest
 
         Assert.Single(Errors);
     }
+
+    private static void CapAtTwo<T>(bool useDictionary)
+        where T : class, new() =>
+        (ObjectPool<T>.useCap, ObjectPool<T>.capAmount, ObjectPool<T>.useDictionaryCache) = (true, 2, useDictionary);
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static void LoseOneOfTwo()
