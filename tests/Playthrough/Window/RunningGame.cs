@@ -92,8 +92,9 @@ public sealed class RunningGame : IDisposable
     {
         for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(20))
         {
+            // The game may end between the look at the condition and this one: look once more.
             if (clock.Elapsed.TotalSeconds > seconds || _process.HasExited)
-                return false;
+                return condition();
         }
         return true;
     }
