@@ -77,6 +77,16 @@ public class MixTests
         );
     }
 
+    [Fact]
+    public void Music_is_heard_under_the_effects_of_busy_play()
+    {
+        var play = PlayTrial.Measure(seed: 1, seconds: 60);
+
+        Assert.InRange(play.Music - play.Effects, -5, 0);
+        Assert.InRange(play.MusicBand - play.EffectsBand, -2, 6);
+        Assert.InRange(play.Drowned, 0, 0.1);
+    }
+
     /// <summary>A sine of 1 kHz, whose 48 samples a cycle are kept exact.</summary>
     private static IEnumerable<Vector2> Sine(double seconds, double decibels)
     {
