@@ -47,6 +47,9 @@ public sealed class MixBench : IDisposable
             Step();
     }
 
+    public static bool IsRendered(AudioData sound) =>
+        (sound.multi ? sound.audioClips : [sound.audioClip!]).All(clip => clip.IsRendered);
+
     public static float Peak(ReadOnlySpan<Vector2> frames)
     {
         float peak = 0;

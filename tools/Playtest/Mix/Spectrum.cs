@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace Playtest;
 
-/// <summary>The spectrum of the first moments of a sound: where its energy centres, and its strongest frequency.</summary>
+/// <summary>
+/// The spectrum of the first moments of a sound, where its energy centres and its strongest frequency; and the spread of
+/// a longer stretch's power over the frequencies.
+/// </summary>
 public static class Spectrum
 {
     private const int Size = 8192;
@@ -12,8 +15,7 @@ public static class Spectrum
         var bins = new Complex[Size];
         for (var i = 0; i < Size && 2 * i + 1 < leftAndRight.Length; i++)
         {
-            var hann = 0.5 - 0.5 * Math.Cos(2 * Math.PI * i / (Size - 1));
-            bins[i] = hann * (leftAndRight[2 * i] + leftAndRight[2 * i + 1]) / 2.0;
+            bins[i] = Hann(i) * (leftAndRight[2 * i] + leftAndRight[2 * i + 1]) / 2.0;
         }
         Transform(bins);
 
@@ -29,7 +31,48 @@ public static class Spectrum
         return (weighted / total, Frequency(strongest));
     }
 
-    private static double Frequency(int bin) => bin * (double)Synthesiser.SAMPLE_RATE / Size;
+    /// <summary>
+    /// The mean power of the frames in each band of frequencies, left and right together, from windows of the
+    /// transform's size that overlap by half: its bands are <see cref="Frequency"/> apart.
+    /// </summary>
+    public static double[] PowerOf(ReadOnlySpan<Vector2> frames)
+    {
+        var power = new double[Size / 2];
+        var (bins, windows) = (new Complex[Size], 0);
+        var weight = 0.0;
+        for (var i = 0; i < Size; i++)
+            weight += Math.Pow(Hann(i), 2);
+        for (var from = 0; from + Size <= Math.Max(frames.Length, Size); from += Size / 2, windows++)
+        {
+            for (var i = 0; i < Size; i++)
+                bins[i] = from + i < frames.Length ? Hann(i) * (frames[from + i].X + frames[from + i].Y) / 2 : 0;
+            Transform(bins);
+            for (var k = 1; k < Size / 2; k++)
+                power[k] += 2 * bins[k].Magnitude * bins[k].Magnitude / (Size * weight);
+        }
+        for (var k = 0; k < power.Length; k++)
+            power[k] /= windows;
+        return power;
+    }
+
+    public static double Centroid(double[] power) =>
+        Enumerable.Range(0, power.Length).Sum(k => power[k] * Frequency(k)) / Math.Max(power.Sum(), 1e-30);
+
+    /// <summary>The mean power between two frequencies, as the level of a sine that carried as much, in dB.</summary>
+    public static double Band(double[] power, double low, double high) =>
+        MixBench.Decibels(
+            Math.Sqrt(
+                2
+                    * Enumerable
+                        .Range(0, power.Length)
+                        .Where(k => Frequency(k) >= low && Frequency(k) < high)
+                        .Sum(k => power[k])
+            )
+        );
+
+    private static double Hann(int i) => 0.5 - 0.5 * Math.Cos(2 * Math.PI * i / (Size - 1));
+
+    public static double Frequency(int bin) => bin * (double)Synthesiser.SAMPLE_RATE / Size;
 
     /// <summary>An in-place radix-2 Fourier transform.</summary>
     private static void Transform(Complex[] values)
