@@ -215,6 +215,9 @@ public class ContentTests : EngineTest
     [InlineData("scene load")]
     [InlineData("routine")]
     [InlineData("frame callback")]
+    [InlineData("type's initialiser")]
+    [InlineData("task")]
+    [InlineData("tasks")]
     public void Broken_content_met_in_a_frame_ends_it_with_its_errors(string where)
     {
         AddContent("project", "{ asset: ProjectSettings, scenes: [bad] }");
@@ -225,17 +228,36 @@ public class ContentTests : EngineTest
         else if (where == "routine")
             witness.StartRoutine(Loading("bad"));
         else
-            witness.WhenFrame = () => ContentLibrary.Load<SceneObject>("bad");
+            witness.WhenFrame = where switch
+            {
+                "type's initialiser" => () => _ = BadOnFirstUse.Template,
+                "task" => () => Task.Run(() => ContentLibrary.Load<SceneObject>("bad")).Wait(),
+                "tasks" => () => Task.WaitAll(Failing(), Failing()),
+                _ => () => ContentLibrary.Load<SceneObject>("bad"),
+            };
 
         var stop = Assert.Throws<ContentException>(() => Host.Step(3));
 
-        Assert.StartsWith("bad.yaml:2: Gadget has no field 'sped'", Assert.Single(stop.Errors).ToString());
+        Assert.All(stop.Errors, error => Assert.StartsWith("bad.yaml:2: Gadget has no field 'sped'", $"{error}"));
+        Assert.Equal(where == "tasks" ? 2 : 1, stop.Errors.Count);
 
         static IEnumerator Loading(string path)
         {
             yield return null;
             ContentLibrary.Load<SceneObject>(path);
         }
+
+        static Task Failing()
+        {
+            var load = new Task(() => ContentLibrary.Load<SceneObject>("bad"));
+            load.RunSynchronously();
+            return load;
+        }
+    }
+
+    private static class BadOnFirstUse
+    {
+        public static readonly SceneObject Template = ContentLibrary.Load<SceneObject>("bad");
     }
 
     [Fact]
