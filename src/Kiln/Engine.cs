@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+
 namespace Kiln;
 
 /// <summary>Starts the engine and runs its frames. A host owns the clock, and draws between frames if it likes.</summary>
@@ -22,9 +24,16 @@ public static class Engine
     /// <exception cref="DataFolderInUseException">Another launch plays on the same data folder.</exception>
     public static void Launch()
     {
-        DataFolderLock.Hold();
-        RunStartupHooks();
-        Scenes.Load(0);
+        try
+        {
+            DataFolderLock.Hold();
+            RunStartupHooks();
+            Scenes.Load(0);
+        }
+        catch (Exception carrier) when (Unwrapped(carrier) is { } content)
+        {
+            ExceptionDispatchInfo.Throw(content);
+        }
     }
 
     public static void RunStartupHooks()
@@ -34,7 +43,20 @@ public static class Engine
             method.CreateDelegate<Action>()();
     }
 
+    /// <exception cref="ContentException">Broken content was met in the frame.</exception>
     public static void Frame(float realSeconds)
+    {
+        try
+        {
+            Advance(realSeconds);
+        }
+        catch (Exception carrier) when (Unwrapped(carrier) is { } content)
+        {
+            ExceptionDispatchInfo.Throw(content);
+        }
+    }
+
+    private static void Advance(float realSeconds)
     {
         Time.BeginFrame(realSeconds);
         Scenes.AdvanceOperations();
@@ -76,6 +98,10 @@ public static class Engine
         // Last, because the components may still save as they hear of the end.
         DataFolderLock.Release();
     }
+
+    // Broken content ends the game with its errors, as the hosts show them, whatever wrapped it on its way out.
+    private static ContentException? Unwrapped(Exception exception) =>
+        exception is ContentException ? null : ContentException.Within(exception);
 
     internal static void Raise(Action? listeners) => Raise(listeners, static listener => listener());
 

@@ -18,9 +18,9 @@ public static class EngineLog
 
     /// <summary>
     /// Whether a guard around a callback logs the exception and lets the frame go on. Broken content passes every guard,
-    /// since the game cannot go on without it.
+    /// since the game cannot go on without it, also when a type's initialiser or a task has wrapped it.
     /// </summary>
-    public static bool IsSurvivable(Exception exception) => exception is not ContentException;
+    public static bool IsSurvivable(Exception exception) => ContentException.Within(exception) is null;
 
     public static void Exception(Exception exception) =>
         Write(

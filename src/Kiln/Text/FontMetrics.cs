@@ -12,6 +12,7 @@ internal sealed class FontMetrics
     public FontMetrics(byte[] bytes)
     {
         var file = new FontTable(bytes, 0);
+        FontCheck.RequireWhole(file, bytes.Length);
         _em = Require(file, "head"u8).U16(18);
         _advanceCount = Require(file, "hhea"u8).U16(34);
         _advances = Require(file, "hmtx"u8);
@@ -23,6 +24,7 @@ internal sealed class FontMetrics
         var h = GlyphOf('H');
         var outline = Require(file, "head"u8).I16(50) == 0 ? 2 * places.U16(2 * h) : places.I32(4 * h);
         CapHeight = Require(file, "glyf"u8).At(outline).I16(8) / _em;
+        FontCheck.RequireOutlines(file, this);
     }
 
     public float CapHeight { get; }

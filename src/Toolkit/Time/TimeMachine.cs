@@ -100,10 +100,12 @@ public sealed class TimeMachine : SceneBehaviour
                 if (Enabled)
                     OnUpdate30fps?.Invoke(SLOW_PERIOD);
             }
-            catch (Exception)
+            // A listener's failure must not end the loop for all the others, unless it is broken content.
+            catch (Exception exception) when (EngineLog.IsSurvivable(exception))
             {
-                // A listener's failure must not end the loop for all the others.
-                EngineLog.Error("An error occured during this coroutine");
+                EngineLog.Error(
+                    $"An error occured during this coroutine: {exception.GetType().Name}: {exception.Message}"
+                );
             }
             yield return period;
         }

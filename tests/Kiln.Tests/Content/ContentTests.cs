@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.Text;
 using Isolation;
 
 namespace Kiln.Tests;
@@ -122,33 +124,100 @@ public class ContentTests : EngineTest
 
     [Theory]
     [InlineData("bad.ttf", 0, "", "bad.ttf:1: the file cannot be read as a Font: it is damaged or cut off")]
-    [InlineData("bad.ttf", 9000, "", "bad.ttf:1: the file cannot be read as a Font: it is damaged or cut off")]
+    [InlineData("bad.ttf", 9000, "", "bad.ttf:1: The font is cut off: its table 'GPOS' runs past the end of the file.")]
     [InlineData("bad.ttf", 0, "plain text", "bad.ttf:1: the file cannot be read as a Font: it is damaged or cut off")]
     [InlineData("bad.svg", 0, "<svg viewBox='0 0 ten 10'/>", "bad.svg:1: The input string 'ten' was not")]
     [InlineData("bad.svg", 0, "<svg width='4'/>", "bad.svg:1: A sprite is an <svg> with a viewBox")]
     [InlineData("bad.svg", 0, "\n<svg viewBox='0 0 1 1'", "bad.svg:2: Unexpected end of file")]
     public void Damaged_file_says_what_is_wrong_with_it(string name, int fontBytes, string text, string expected)
     {
+        var font = File.ReadAllBytes(Path.Join(Repository.ContentFolder, "fonts/nunito.ttf"));
+        var error = ErrorOfFile(name, [.. font[..fontBytes], .. Encoding.UTF8.GetBytes(text)]);
+        Assert.StartsWith(expected, error);
+    }
+
+    [Theory]
+    [InlineData("half", "bad.ttf:1: The font is cut off: its table 'glyf' runs past the end of the file.")]
+    [InlineData("glyf", "bad.ttf:1: The font cannot draw 94 of the characters that texts are written with: ! \" # $")]
+    [InlineData("hmtx", "bad.ttf:1: The font cannot draw 95 of the characters that texts are written with: space ! \"")]
+    public void Font_that_cannot_draw_the_texts_is_refused_with_its_file(string damage, string expected)
+    {
+        // A rasteriser takes each of these without a word, and draws every text in them as nothing.
+        var font = File.ReadAllBytes(Path.Join(Repository.ContentFolder, "fonts/nunito.ttf"));
+        if (damage == "half")
+            font = font[..(font.Length / 2)];
+        else
+        {
+            // Clears a table: the outlines, or the advances.
+            var entry = font.AsSpan(0, 400).IndexOf(Encoding.ASCII.GetBytes(damage));
+            var (start, length) = (
+                BinaryPrimitives.ReadInt32BigEndian(font.AsSpan(entry + 8)),
+                BinaryPrimitives.ReadInt32BigEndian(font.AsSpan(entry + 12))
+            );
+            font.AsSpan(start, length).Clear();
+        }
+        Assert.StartsWith(expected, ErrorOfFile("bad.ttf", font));
+    }
+
+    [Theory]
+    [InlineData("nested", "bad.svg:2: The sprite nests its elements more than 100 deep. Line 2, position 299.")]
+    [InlineData("patterns", "bad.svg:51: The sprite nests its elements more than 100 deep, counting what they refer")]
+    [InlineData("copies", "bad.svg:6: The sprite draws more than 10000 elements, counting each copy")]
+    [InlineData("long", "bad.svg:1: The sprite's file is longer than 1024 KB")]
+    [InlineData("empty", "bad.svg:1: Root element is missing.")]
+    public void Hostile_sprite_is_refused_with_its_file_and_line(string kind, string expected)
+    {
+        const string top = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 10'>\n";
+        var source = kind switch
+        {
+            // The drawing library overflows its stack on either of the first two, and takes minutes on the third.
+            "nested" => top + Repeat("<g>", 20_000) + "<rect width='5' height='5'/>" + Repeat("</g>", 20_000),
+            "patterns" => top
+                + string.Concat(
+                    Enumerable
+                        .Range(0, 2_000)
+                        .Select(i =>
+                            $"<pattern id='p{i}' width='2' height='2'><rect width='1' height='1' fill='url(#p{i + 1})'/></pattern>\n"
+                        )
+                )
+                + "<rect width='10' height='10' style='fill: url( \"#p0\" )'/>",
+            "copies" => top
+                + "<rect id='l0' width='1' height='1'/>\n"
+                + string.Concat(
+                    Enumerable.Range(1, 6).Select(i => $"<g id='l{i}'>{Repeat($"<use href='#l{i - 1}'/>", 10)}</g>\n")
+                )
+                + "<use href='#l6'/>",
+            "long" => top + new string(' ', 1 << 20),
+            _ => "",
+        };
+        Assert.StartsWith(
+            expected,
+            ErrorOfFile("bad.svg", Encoding.UTF8.GetBytes(source + "</svg>"[..(kind == "empty" ? 0 : 6)]))
+        );
+
+        static string Repeat(string text, int count) => string.Concat(Enumerable.Repeat(text, count));
+    }
+
+    private string ErrorOfFile(string name, byte[] bytes)
+    {
         var folder = Path.Combine(DataFolder, "content");
         Directory.CreateDirectory(folder);
-        var font = File.ReadAllBytes(Path.Join(Repository.ContentFolder, "fonts/nunito.ttf"));
-        File.WriteAllBytes(
-            Path.Combine(folder, name),
-            [.. font[..fontBytes], .. System.Text.Encoding.UTF8.GetBytes(text)]
-        );
+        File.WriteAllBytes(Path.Combine(folder, name), bytes);
         ContentLibrary.Open(folder);
 
         var error = Assert.Throws<ContentException>(() =>
             ContentLibrary.Load<DataAsset>(Path.GetFileNameWithoutExtension(name))
         );
-
-        Assert.StartsWith(expected, Assert.Single(error.Errors).ToString());
+        return Assert.Single(error.Errors).ToString();
     }
 
     [Theory]
     [InlineData("scene load")]
     [InlineData("routine")]
     [InlineData("frame callback")]
+    [InlineData("type's initialiser")]
+    [InlineData("task")]
+    [InlineData("tasks")]
     public void Broken_content_met_in_a_frame_ends_it_with_its_errors(string where)
     {
         AddContent("project", "{ asset: ProjectSettings, scenes: [bad] }");
@@ -159,17 +228,36 @@ public class ContentTests : EngineTest
         else if (where == "routine")
             witness.StartRoutine(Loading("bad"));
         else
-            witness.WhenFrame = () => ContentLibrary.Load<SceneObject>("bad");
+            witness.WhenFrame = where switch
+            {
+                "type's initialiser" => () => _ = BadOnFirstUse.Template,
+                "task" => () => Task.Run(() => ContentLibrary.Load<SceneObject>("bad")).Wait(),
+                "tasks" => () => Task.WaitAll(Failing(), Failing()),
+                _ => () => ContentLibrary.Load<SceneObject>("bad"),
+            };
 
         var stop = Assert.Throws<ContentException>(() => Host.Step(3));
 
-        Assert.StartsWith("bad.yaml:2: Gadget has no field 'sped'", Assert.Single(stop.Errors).ToString());
+        Assert.All(stop.Errors, error => Assert.StartsWith("bad.yaml:2: Gadget has no field 'sped'", $"{error}"));
+        Assert.Equal(where == "tasks" ? 2 : 1, stop.Errors.Count);
 
         static IEnumerator Loading(string path)
         {
             yield return null;
             ContentLibrary.Load<SceneObject>(path);
         }
+
+        static Task Failing()
+        {
+            var load = new Task(() => ContentLibrary.Load<SceneObject>("bad"));
+            load.RunSynchronously();
+            return load;
+        }
+    }
+
+    private static class BadOnFirstUse
+    {
+        public static readonly SceneObject Template = ContentLibrary.Load<SceneObject>("bad");
     }
 
     [Fact]

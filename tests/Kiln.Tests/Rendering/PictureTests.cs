@@ -1,3 +1,5 @@
+using System.IO.Compression;
+using System.Text;
 using Isolation;
 
 namespace Kiln.Tests;
@@ -61,9 +63,84 @@ public class PictureTests
         }
     }
 
+    [Theory]
+    [InlineData(3, false, 39, true)]
+    [InlineData(3, false, 40, false)]
+    [InlineData(3, true, 42, true)]
+    [InlineData(3, true, 43, false)]
+    [InlineData(1, false, 64 << 20, false)]
+    public void Png_whose_pixel_data_inflates_past_its_size_is_refused(
+        int side,
+        bool interlaced,
+        int inflated,
+        bool shown
+    )
+    {
+        // Opaque pixels of 8 bits, as many rows of filter and pixels as the size holds, or more than that.
+        byte[] header = [0, 0, 0, (byte)side, 0, 0, 0, (byte)side, 8, 6, 0, 0, interlaced ? (byte)1 : (byte)0];
+        var packed = new MemoryStream();
+        using (var packing = new ZLibStream(packed, CompressionLevel.SmallestSize, leaveOpen: true))
+            packing.Write(new byte[inflated]);
+        byte[] file =
+        [
+            .. PngSignature,
+            .. Chunk("IHDR", header),
+            .. Chunk("IDAT", packed.ToArray()),
+            .. Chunk("IEND", []),
+        ];
+
+        Assert.Equal(shown, Picture.Decode(file) is not null);
+    }
+
+    [Theory]
+    [InlineData("fill before a marker", new byte[] { 0xff, 0xff, 0xff })]
+    [InlineData("fill before the end", new byte[] { 0xff, 0xff })]
+    [InlineData("fill before a restart", new byte[] { 0xff, 0xff, 0xff, 0xd0 })]
+    public void Jpg_with_fill_bytes_before_a_marker_decodes(string where, byte[] bytes)
+    {
+        var pixels = Enumerable.Range(0, 64).SelectMany(_ => new byte[] { 200, 120, 40, 255 }).ToArray();
+        var file = JpgEncoder.Encode(8, 8, pixels);
+        var scan = file.AsSpan().IndexOf([(byte)0xff, (byte)0xda]);
+        if (where == "fill before a restart")
+        {
+            // Eight by eight pixels of one colour are one block of each component, whose coded data is the same
+            // wherever it starts afresh: twice as wide, with a restart between the two blocks, is the same picture.
+            var data = scan + 2 + (file[scan + 2] << 8 | file[scan + 3]);
+            file[file.AsSpan().IndexOf([(byte)0xff, (byte)0xc0]) + 8] = 16;
+            byte[] restartEachBlock = [0xff, 0xdd, 0, 4, 0, 1];
+            file = [.. file[..scan], .. restartEachBlock, .. file[scan..^2], .. bytes, .. file[data..]];
+        }
+        else
+        {
+            var at = where == "fill before the end" ? file.Length - 2 : scan;
+            file = [.. file[..at], .. bytes, .. file[at..]];
+        }
+
+        var picture = Picture.Decode(file);
+
+        Assert.Equal(where == "fill before a restart" ? 16 : 8, picture?.Width);
+        Assert.All(picture!.Pixels.Chunk(4), pixel => Assert.InRange(pixel[0], 195, 205));
+    }
+
     [Fact]
     public void Png_ends_with_the_checksum_that_other_programs_check() =>
         Assert.Equal([.. "IEND"u8, 0xae, 0x42, 0x60, 0x82], Encode("png")[^8..]);
+
+    private static readonly byte[] PngSignature = [0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10];
+
+    private static byte[] Chunk(string type, byte[] data)
+    {
+        byte[] named = [.. Encoding.ASCII.GetBytes(type), .. data];
+        var checksum = ~named.Aggregate(
+            uint.MaxValue,
+            (sum, next) =>
+                Enumerable.Range(0, 8).Aggregate(sum ^ next, (bits, _) => (bits >> 1) ^ (0xedb88320 * (bits & 1)))
+        );
+        return [.. BigEndian((uint)data.Length), .. named, .. BigEndian(checksum)];
+
+        static byte[] BigEndian(uint value) =>
+            [(byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value];
+    }
 
     private static byte[] Encode(string format) =>
         format switch

@@ -96,11 +96,33 @@ public class TimeScaleTests : EngineTest
     [Fact]
     public void Failing_listener_does_not_end_the_slow_loop_of_the_clock()
     {
-        ExpectError("An error occured during this coroutine");
-        Clock.OnUpdate30fps = _ => throw new InvalidOperationException();
+        ExpectError("An error occured during this coroutine: InvalidOperationException: the listener broke");
+        Clock.OnUpdate30fps = _ => throw new InvalidOperationException("the listener broke");
         Clock.RunTimeInit();
         Host.Run(1f);
 
         Assert.InRange(Errors.Length, 21, 31);
+    }
+
+    [Theory]
+    [InlineData("as it is")]
+    [InlineData("in a type's initialiser")]
+    [InlineData("in a task")]
+    public void Broken_content_in_a_listener_ends_the_frame_as_broken_content_does(string carried)
+    {
+        var broken = new ContentException(new ContentError("bad.yaml", 2, "'sped' is no field"));
+        Exception thrown = carried switch
+        {
+            "as it is" => broken,
+            "in a type's initialiser" => new TypeInitializationException("Levels", broken),
+            _ => new AggregateException(broken),
+        };
+        Clock.RunTimeInit();
+        Clock.OnUpdate30fps = _ => throw thrown;
+
+        var stop = Assert.Throws<ContentException>(() => Host.Run(1f));
+
+        Assert.Equal("bad.yaml:2: 'sped' is no field", Assert.Single(stop.Errors).ToString());
+        Assert.Empty(Errors);
     }
 }

@@ -64,7 +64,8 @@ internal sealed class ContentFiles(string? folder)
         }
         catch (Exception exception) when (exception is not ContentException)
         {
-            var line = (exception as System.Xml.XmlException)?.LineNumber ?? 1;
+            // An XML reader counts lines from 1, but gives 0 where it has read none, as in an empty file.
+            var line = Math.Max(1, (exception as System.Xml.XmlException)?.LineNumber ?? 1);
             var reason = Reason.Of(exception, $"the file cannot be read as a {kind}: it is damaged or cut off");
             throw new ContentException(new ContentError(OnDisk[path], line, reason));
         }

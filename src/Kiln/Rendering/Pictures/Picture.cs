@@ -5,8 +5,8 @@ namespace Kiln;
 /// <summary>Decoded pixels, laid out as a texture's: red, green, blue and opacity, a byte each, from the bottom row up.</summary>
 public sealed class Picture
 {
-    // A damaged header must not be able to ask for all the memory there is.
-    private const long MaxPixels = 8192 * 8192;
+    /// <summary>The most pixels that a picture may have, so that a damaged header cannot ask for all the memory there is.</summary>
+    internal const long MaxPixels = 8192 * 8192;
 
     internal Picture(int width, int height)
     {
@@ -20,8 +20,8 @@ public sealed class Picture
     public byte[] Pixels { get; }
 
     /// <summary>
-    /// Decodes a PNG, a JPG, a TGA or an uncompressed EXR file, told apart by content. Null for anything else and for a
-    /// damaged file.
+    /// Decodes a PNG, a JPG, a TGA or an uncompressed EXR file, told apart by content. Null for anything else, for a
+    /// damaged file, and for a PNG whose pixel data inflates past what its size holds.
     /// </summary>
     public static Picture? Decode(byte[] file)
     {
@@ -30,7 +30,9 @@ public sealed class Picture
             return file switch
             {
                 [0x76, 0x2f, 0x31, 0x01, ..] => ExrDecoder.Decode(file),
-                [0x89, (byte)'P', (byte)'N', (byte)'G', ..] => FromLibrary(file),
+                [0x89, (byte)'P', (byte)'N', (byte)'G', ..] when PngChecks.InflatesWithinItsSize(file) => FromLibrary(
+                    file
+                ),
                 [0xff, 0xd8, ..] when PictureChecks.IsWholeJpg(file) => FromLibrary(file),
                 _ when PictureChecks.IsWholeTga(file) => FromLibrary(file),
                 _ => null,

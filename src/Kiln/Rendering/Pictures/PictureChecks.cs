@@ -21,11 +21,14 @@ internal static class PictureChecks
             if (file[position] != 0xff)
                 return false;
             var marker = file[position + 1];
+            // Any number of fill bytes may come before a marker.
             if (marker == 0xff)
                 position++;
             else if (marker == EndOfImage)
                 return true;
-            else if (marker is (>= 0xd0 and <= 0xd7) or 0x01)
+            else if (marker is >= 0xd0 and <= 0xd7)
+                position = NextMarker(file, position + 2);
+            else if (marker == 0x01)
                 position += 2;
             else if (
                 position + 3 >= file.Length
@@ -73,7 +76,8 @@ internal static class PictureChecks
         return count > 0 && position <= file.Length;
     }
 
-    // Coded data holds a 0xff only as 0xff 0x00, or as a restart marker, which belongs to the scan.
+    // Coded data holds a 0xff only as 0xff 0x00, or as a restart marker, which belongs to the scan. A restart marker that
+    // follows fill bytes ends this walk, and the scan goes on after it.
     private static int NextMarker(ReadOnlySpan<byte> file, int position)
     {
         while (

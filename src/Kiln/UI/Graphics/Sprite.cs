@@ -30,7 +30,13 @@ public sealed class Sprite : DataAsset
         _texture ??= Rasteriser?.Invoke(this) ?? new Texture((int)MathF.Ceiling(Size.X), (int)MathF.Ceiling(Size.Y));
 
     [Importer(".svg")]
-    public static Sprite Import(string file) => FromSvg(Path.GetFileNameWithoutExtension(file), File.ReadAllText(file));
+    public static Sprite Import(string file)
+    {
+        // Checked before reading, since a file of any length would be read whole.
+        if (new FileInfo(file).Length > SvgLimits.MaxLength)
+            throw TooLong();
+        return FromSvg(Path.GetFileNameWithoutExtension(file), File.ReadAllText(file));
+    }
 
     public static Sprite FromTexture(string name, Texture texture)
     {
@@ -39,8 +45,12 @@ public sealed class Sprite : DataAsset
         return sprite;
     }
 
+    /// <exception cref="XmlException">The file is malformed, or so deep or large that it cannot be drawn safely.</exception>
+    /// <exception cref="InvalidDataException">It is not an SVG with a size, or it is too long.</exception>
     public static Sprite FromSvg(string name, string source)
     {
+        if (source.Length > SvgLimits.MaxLength)
+            throw TooLong();
         using var svg = XmlReader.Create(
             new StringReader(source),
             new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore }
@@ -63,10 +73,13 @@ public sealed class Sprite : DataAsset
         if (Numbers(svg, "data-largest") is [var largest])
             sprite.Largest = largest;
 
-        // Reading on finds a malformed file now, not when it is first drawn.
-        svg.Skip();
+        // Reading on finds a malformed or hostile file now, not when it is first drawn.
+        SvgLimits.Check(svg);
         return sprite;
     }
+
+    private static InvalidDataException TooLong() =>
+        new($"The sprite's file is longer than {SvgLimits.MaxLength / 1024} KB, which no sprite needs.");
 
     private static float[] Numbers(XmlReader element, params string[] attributes) =>
         [
