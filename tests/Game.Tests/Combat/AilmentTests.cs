@@ -91,6 +91,25 @@ public sealed class AilmentTests : CombatTest
     }
 
     [Fact]
+    public void Clearing_two_freezes_and_two_fires_leaves_no_ice_flames_or_pulse()
+    {
+        var enemy = Summon("mushroom", "Enemy: { maxHp: 30 }");
+        var (animator, receiver) = (enemy.GetComponent<Animator>(), enemy.GetComponent<AilmentReceiver>());
+        var look = enemy.Transform.Find("Look")!.GetComponent<Renderer>();
+        foreach (var type in new[] { AilmentType.Freeze, AilmentType.Ignite })
+            Assert.True(Inflict(enemy, type) && Inflict(enemy, type));
+        Host.Run(0.5f);
+        Assert.Equal(("Frozen", true, true), (animator.CurrentState, Shows(enemy, "Ice"), Shows(enemy, "Flames")));
+
+        receiver.RemoveAllAilments();
+        Host.Run(0.5f);
+
+        Assert.Empty(receiver.CurrentAilments);
+        Assert.Equal(("Idle", false, false), (animator.CurrentState, Shows(enemy, "Ice"), Shows(enemy, "Flames")));
+        Assert.Equal(0f, PeakTint(look));
+    }
+
+    [Fact]
     public void Bomb_that_burns_to_death_explodes_for_no_side()
     {
         var bomb = Summon("bomb", "Enemy: { maxHp: 2 }, ExplodeOnDeath: { damage: { value: 7 } }");

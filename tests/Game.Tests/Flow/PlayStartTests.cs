@@ -5,8 +5,11 @@ using QuillonTools.Menus.Transitions;
 namespace Game.Tests.Flow;
 
 /// <summary>Which presses start a level: none while it opens, and none that belong to a screen.</summary>
+/// <remarks>The hint that asks for the press shows exactly while one would count.</remarks>
 public class PlayStartTests : FlowTest
 {
+    private static InputTutoMenu Hint => InputTutoMenu.Instance;
+
     private static bool IsEntranceOver =>
         CameraManager.Instance!.Brain.IsSettled && LevelController.Instance.Intro is not { IsPlaying: true };
 
@@ -26,7 +29,18 @@ public class PlayStartTests : FlowTest
         Assert.False(IsEntranceOver);
         PressBy(byKey);
         Assert.Equal(1, Count("Start playing"));
-        Host.RunUntil(() => IsEntranceOver, 10f);
+        var promptedInVain = false;
+        Host.RunUntil(
+            () =>
+            {
+                promptedInVain |= !IsEntranceOver && Hint.IsDisplayed;
+                return IsEntranceOver;
+            },
+            10f
+        );
+        Assert.False(promptedInVain);
+        Host.Step();
+        Assert.True(Hint.IsShownOrAlmost);
         PressBy(byKey);
 
         Assert.Equal(2, Count("Start playing"));
@@ -39,13 +53,16 @@ public class PlayStartTests : FlowTest
     public void Press_while_the_options_are_open_starts_nothing(bool byKey)
     {
         Launch();
+        Assert.True(Hint.IsShownOrAlmost);
         Press(GameOptionsMenu.Instance, "Gear");
+        Assert.True(Hint.IsHiddenOrAlmost);
 
         PressBy(byKey);
         Assert.Equal(0, Count("Start playing"));
         Assert.True(GameOptionsMenu.Instance.IsShownOrAlmost);
         Press(GameOptionsMenu.Instance, "Gear");
         Assert.Equal(0, Count("Start playing"));
+        Assert.True(Hint.IsShownOrAlmost);
         PressBy(byKey);
 
         Assert.Equal(1, Count("Start playing"));

@@ -17,20 +17,20 @@ public class CardTextTests : EngineTest
         "{chance} for {turns}",
         "35% for 3 turns"
     )]
-    [InlineData(BallType.Fire, "", "{burn} a turn for {turns}", "17 a turn for 1 turn")]
+    [InlineData(BallType.Fire, "", "{burn} a turn for {turns}", "17 damage a turn for 1 turn")]
     [InlineData(
         BallType.Explosion,
         "components: { ExplodeOnHit: { damage: { value: 4.5 } } }",
         "{damage}, {blast}",
-        "4, 9"
+        "4 damage, 9 damage"
     )]
     [InlineData(
         BallType.Electric,
         "edit: { Aura: { set: { LightningAura: { damage: { value: 13 } } } } }",
         "{zap}",
-        "13"
+        "13 damage"
     )]
-    [InlineData(BallType.Split, "components: { SplitOnHit: { count: 5 } }", "in {count}", "in 5")]
+    [InlineData(BallType.Split, "components: { SplitOnHit: { count: 5 } }", "into {count}", "into 5 balls")]
     public void Ball_card_gives_the_figures_of_its_ball_and_ailment(
         BallType type,
         string tuning,
@@ -69,6 +69,22 @@ public class CardTextTests : EngineTest
         // Each names at least one figure, and every figure that it names is filled in.
         Assert.All(cards, card => Assert.NotEqual(card.MetaAsset.Description, card.Description));
         Assert.All(cards, card => Assert.DoesNotContain('{', card.Description));
+    }
+
+    [Fact]
+    public void Every_figure_on_a_dealt_card_names_its_unit()
+    {
+        var cards = PowerupPickAlgorithm.GetPickFromAnyTypes(MetaSettings.Instance.PowerupPickConfig.AllPickingChoice);
+
+        // A bare "for 3" beside "for 2 turns" reads as turns, though it is damage.
+        Assert.All(
+            cards,
+            card =>
+                Assert.DoesNotMatch(
+                    @"\d+(?:\.\d+)?(?![\d.%]| damage\b| turns?\b| balls?\b| health\b)",
+                    card.Description
+                )
+        );
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Menus;
+using QuillonTools.CameraManager.Scripts;
 using QuillonTools.Menus;
 using SmarterKiln.UI;
 
@@ -122,6 +123,58 @@ public class FlowScreenTests : ScreenTest
 
         Host.Run(1.1f);
         Assert.True(menu.IsHiddenOrAlmost);
+    }
+
+    /// <summary>Tables of each setting, with the boss's slingshots and the hourglass's waist among them.</summary>
+    [Theory]
+    [InlineData("levels/lone")]
+    [InlineData("levels/boss")]
+    [InlineData("levels/ambush")]
+    public void New_enemy_card_hides_nothing_of_the_table(string level)
+    {
+        const float BallRadius = 0.45f;
+        Launch($"{level}, levels/lone");
+        Host.RunUntil(() => CameraManager.Instance!.Brain.IsSettled, 5f);
+        var menu = EnemyInfoMenu.Instance;
+        Assert.Equal(Menu.States.Shown, menu.State);
+        var card = Part<RectTransform>(menu, "Card").ScreenRect;
+        var rails = KilnObject.FindAll<EdgeCollider2D>().Single(rail => rail.Name == "Rails");
+        var table = rails
+            .Outline!.Path.Select(point => rails.Transform.TransformPoint(new Vector3(point, 0f)).XY)
+            .ToArray();
+        var found = new Collider2D[16];
+
+        // The drain lies across the whole width below the flippers: a ball that reaches it is gone already.
+        for (var i = 0; i < 10 * 12; i++)
+        {
+            var under = OnBoard(card.Min + new Vector2((i % 10 + 0.5f) / 10f, (i / 10 + 0.5f) / 12f) * card.Size);
+            Assert.False(Polygons.Contains(table, under), $"the card hides the table at {under}");
+            var near = found[..Physics2D.OverlapCircle(under, BallRadius, found)].Where(shape => shape.Name != "Drain");
+            Assert.Empty(near.Select(shape => $"{shape.Name} at {under}"));
+        }
+    }
+
+    [Fact]
+    public void Every_enemy_card_fits_its_text()
+    {
+        Launch();
+        var menu = EnemyInfoMenu.Instance;
+
+        foreach (var kind in Enum.GetValues<EnemyType>())
+        {
+            var asset = GameDataBase.EnemyDataBase.GetAssetFromType(kind)!;
+            menu.ShowAndHide(4f, asset.Icon, asset.Info);
+            Host.Step();
+            Assert.All(menu.GetComponentsInChildren<Label>(), label => Assert.True(FitsItsBox(label), label.Text));
+            Assert.Contains(asset.Info, Texts(menu));
+        }
+    }
+
+    /// <summary>Where the board's plane lies under a point of the screen.</summary>
+    private static Vector2 OnBoard(Vector2 screen)
+    {
+        var ray = Camera.Main!.ScreenPointToRay(screen);
+        return (ray.Origin - ray.Direction * (ray.Origin.Z / ray.Direction.Z)).XY;
     }
 
     private static void BeOnThirdLevel()

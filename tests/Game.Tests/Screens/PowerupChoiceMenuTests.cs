@@ -90,6 +90,30 @@ public class PowerupChoiceMenuTests : ScreenTest
         Assert.False(called);
     }
 
+    [Fact]
+    public void Every_card_text_fits_on_its_card()
+    {
+        Launch();
+        var cards = MetaSettings.Instance.PowerupPickConfig.AllPickingChoice;
+        var texts = new List<string>();
+
+        foreach (var deal in cards.Chunk(3))
+        {
+            Choice.Setup(PowerupPickAlgorithm.GetPickFromAnyTypes(deal));
+            Open(Choice);
+            Host.Run(1f);
+            foreach (var label in Choice.DealtCards.SelectMany(card => card.GetComponentsInChildren<Label>()))
+            {
+                texts.Add(label.Text);
+                Assert.True(FitsItsBox(label), label.Text);
+            }
+            Choice.HideImmediately();
+        }
+
+        // A title and a description on each.
+        Assert.Equal(2 * cards.Length, texts.Count);
+    }
+
     private static PowerupUICardInfo[] Deal(params BallType[] types) =>
         PowerupPickAlgorithm.GetPickFromBallTypes(types);
 

@@ -31,6 +31,17 @@ public abstract class ScreenTest : FlowTest
     protected static bool Shows(Component root, string name) =>
         Part<Transform>(root, name).SceneObject.ActiveInHierarchy;
 
+    /// <summary>Whether the label's text, shrunk as far as it may, lies within its box, so that nothing of it is cut off.</summary>
+    protected static bool FitsItsBox(Label label)
+    {
+        const float Slack = 0.5f;
+        var (text, box) = (label.TextLayout.Bounds, label.Rect);
+        return text.X >= box.X - Slack
+            && text.Y >= box.Y - Slack
+            && text.XMax <= box.XMax + Slack
+            && text.YMax <= box.YMax + Slack;
+    }
+
     protected static string[] Texts(Component root) =>
         [.. root.GetComponentsInChildren<Label>().Select(label => label.Text)];
 }

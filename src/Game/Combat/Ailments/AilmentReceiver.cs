@@ -47,12 +47,18 @@ public sealed class AilmentReceiver : SceneBehaviour
             Remove(ailment);
     }
 
+    /// <summary>Takes every ailment off, in order of arrival, and switches off how each shows. No effect is ended.</summary>
     public void RemoveAllAilments()
     {
         foreach (var item in _possibleAilments)
             item.SetActive(false);
+        // Each leaves before the next one's event, as a single removal does, so that the last of a type is told that
+        // none remains, and its listeners drop the look.
         foreach (var ailment in CurrentAilments.ToArray())
+        {
             AilmentRemoved?.Invoke(ailment);
+            CurrentAilments.Remove(ailment);
+        }
         CurrentAilments.Clear();
     }
 

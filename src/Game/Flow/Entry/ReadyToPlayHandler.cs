@@ -9,6 +9,8 @@ public sealed class ReadyToPlayHandler : FrameworkHandler
 {
     private const float ENEMY_INFO_DURATION = 4f;
 
+    private Routine? _prompt;
+
     public override void Execute()
     {
         EngineLog.Info("Ready to play");
@@ -21,9 +23,9 @@ public sealed class ReadyToPlayHandler : FrameworkHandler
         GameOptionsMenu.Instance.Show();
         MoneyMenu.Instance.Show();
         TestMenu.Instance.Show();
-        InputTutoMenu.Instance.Show();
         StageInfoMenu.Instance.Show();
         ShowEnemyInfoIfNewEncountered();
+        _prompt = LevelController.Instance.StartRoutine(PromptWhilePressesCount());
     }
 
     protected override void OnSequenceInterrupted() => StopListening();
@@ -52,10 +54,25 @@ public sealed class ReadyToPlayHandler : FrameworkHandler
         (LevelController.Instance.Intro is { } intro && intro.IsAlive() && intro.IsPlaying)
         || CameraManager.Instance is { Brain.IsSettled: false };
 
+    // Balls launched while the camera is away would be in play before the player can see the board.
+    private static bool DoesPressCount => !IsEntranceUnderWay && PlayPress.MayStartPlayNow;
+
+    /// <summary>Asks for the first press only while one would start play, so that the hint never asks in vain.</summary>
+    private static IEnumerator PromptWhilePressesCount()
+    {
+        while (true)
+        {
+            if (DoesPressCount)
+                InputTutoMenu.Instance.Show();
+            else
+                InputTutoMenu.Instance.Hide();
+            yield return null;
+        }
+    }
+
     private void FirstInput(FingerTouch finger)
     {
-        // Balls launched while the camera is away would be in play before the player can see the board.
-        if (!PlayPress.MayStartPlay(finger) || IsEntranceUnderWay)
+        if (finger.isOverUI || !DoesPressCount)
             return;
         StopListening();
         Continue();
@@ -65,5 +82,7 @@ public sealed class ReadyToPlayHandler : FrameworkHandler
     {
         TouchInputHandler.TOUCH_MANAGER.OnTouchDown -= FirstInput;
         LevelScope.Ending -= StopListening;
+        _prompt?.Stop();
+        _prompt = null;
     }
 }

@@ -9,6 +9,8 @@ using QuillonTools.TouchInput;
 /// </summary>
 public static class PlayPress
 {
-    public static bool MayStartPlay(FingerTouch finger) =>
-        !finger.isOverUI && !OpenScreens.Any && !PowerupChoiceSeries.IsUnderWay;
+    public static bool MayStartPlay(FingerTouch finger) => !finger.isOverUI && MayStartPlayNow;
+
+    /// <summary>Whether a press on the board, away from every button, would start play at this moment.</summary>
+    public static bool MayStartPlayNow => !OpenScreens.Any && !PowerupChoiceSeries.IsUnderWay;
 }

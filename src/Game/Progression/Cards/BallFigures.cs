@@ -14,7 +14,7 @@ public static class BallFigures
         ["turns"] = new(ball => Ailment(ball) is not null, ball => CardText.Turns(Inflicted(ball).TurnDuration)),
         ["burn"] = new(
             ball => Ailment(ball)?.Ailment == AilmentType.Ignite,
-            ball => CardText.Number(((IgniteEffect)Inflicted(ball)).DamagePerTick)
+            ball => CardText.Damage(((IgniteEffect)Inflicted(ball)).DamagePerTick)
         ),
         ["blast"] = new(
             ball => ball.FindComponent<ExplodeOnHit>() is not null,
@@ -23,7 +23,7 @@ public static class BallFigures
         ["zap"] = new(ball => Aura(ball) is not null, ball => Hit(Aura(ball)!.Damage, Aura(ball)!.OwnerInfo.Team)),
         ["count"] = new(
             ball => ball.FindComponent<SplitOnHit>() is not null,
-            ball => $"{ball.GetComponent<SplitOnHit>().Count}"
+            ball => CardText.Balls(ball.GetComponent<SplitOnHit>().Count)
         ),
     };
 
@@ -33,7 +33,7 @@ public static class BallFigures
     public static string? Of(Ball ball, string name) => Has(ball, name) ? Figures[name].Text(ball) : null;
 
     private static string Hit(Damage damage, CombatTeam team) =>
-        CardText.Number(damage.Value * Battlefield.GetTeamMultiplier(team));
+        CardText.Damage(damage.Value * Battlefield.GetTeamMultiplier(team));
 
     private static AilmentOnHit? Ailment(Ball ball) => ball.FindComponent<AilmentOnHit>();
 

@@ -3,7 +3,8 @@ using System.Text.RegularExpressions;
 
 /// <summary>
 /// Fills the figures that a card's text names in braces, such as "{chance}", with the values that the game uses, so that
-/// tuning a value changes the card.
+/// tuning a value changes the card. Each figure carries its unit, "2 turns" or "3 damage", so that no card's number
+/// can be read as another kind.
 /// </summary>
 public static partial class CardText
 {
@@ -22,7 +23,13 @@ public static partial class CardText
 
     public static string Percent(float fraction) => Number(fraction * 100f) + "%";
 
-    public static string Turns(int count) => count == 1 ? "1 turn" : $"{count} turns";
+    public static string Turns(int count) => Counted(count, "turn");
+
+    public static string Damage(float value) => Number(value) + " damage";
+
+    public static string Balls(int count) => Counted(count, "ball");
+
+    private static string Counted(int count, string unit) => count == 1 ? $"1 {unit}" : $"{count} {unit}s";
 
     [GeneratedRegex(@"\{(\w+)\}")]
     private static partial Regex Names();
