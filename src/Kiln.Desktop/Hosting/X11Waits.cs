@@ -27,6 +27,7 @@ internal static unsafe class X11Waits
             || CurrentDisplay() is not (not 0 and var display)
         )
             return false;
+
         // Listening twice on one connection would have the converter call itself.
         if (display == _display)
             return true;
