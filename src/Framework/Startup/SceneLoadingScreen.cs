@@ -35,5 +35,17 @@ public class SceneLoadingScreen : Singleton<SceneLoadingScreen>
         _group.Alpha = 1f;
     }
 
-    protected override void OnDisabled() => StopAllRoutines();
+    // Behind the loading screen no play can be missed, so loading goes on while another window is in front.
+    protected override void OnEnabled()
+    {
+        if (Instance == this)
+            Application.RunInBackground = true;
+    }
+
+    protected override void OnDisabled()
+    {
+        StopAllRoutines();
+        if (Instance == this)
+            Application.RunInBackground = false;
+    }
 }

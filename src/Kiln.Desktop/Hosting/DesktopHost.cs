@@ -9,6 +9,9 @@ public static class DesktopHost
     /// <summary>Logged once the window shows its first picture.</summary>
     public const string FirstFrameMessage = "The first frame is shown.";
 
+    // In a pause nothing new is drawn, and the window wakes for the desktop's news or a few times a second at most.
+    private const double LongestPauseWait = 0.25;
+
     /// <returns>The exit code: 0 after an ordinary end.</returns>
     public static int Run(EngineOptions options)
     {
@@ -54,28 +57,35 @@ public static class DesktopHost
         WarmUp.Requested += painter.Prepare;
         Engine.Launch();
         var clock = new FrameClock();
+        bool isShown = false;
         while (!Application.QuitRequested && !Raylib.WindowShouldClose())
         {
             float seconds = clock.Tick();
             Application.ReportFocus(Raylib.IsWindowFocused());
 
             // A window that is not in front waits, as an app in the background does on a phone, and its sound with it.
+            // Loading may go on all the same.
             Application.ReportPause(Raylib.IsWindowMinimized() || !Application.HasFocus);
             input.Poll(window.Area);
+            bool plays = !Application.IsPaused || Application.RunInBackground;
 
-            if (!Application.IsPaused)
+            if (plays)
             {
                 Engine.Frame(seconds);
-                painter.Draw();
-                if (ScreenCapture.IsRequested)
-                    ScreenCapture.Deliver(window.Capture());
-                window.Present();
-                if (Time.FrameCount == 1)
-                    EngineLog.Info(FirstFrameMessage);
+                if (!Raylib.IsWindowMinimized())
+                {
+                    painter.Draw();
+                    if (ScreenCapture.IsRequested)
+                        ScreenCapture.Deliver(window.Capture());
+                    window.Present();
+                    if (!isShown)
+                        EngineLog.Info(FirstFrameMessage);
+                    isShown = true;
+                }
             }
-            else if (!Raylib.IsWindowMinimized() && Time.FrameCount > 0)
+            else if (isShown && window.NeedsPicture)
             {
-                // The picture that waits is drawn again, for a desktop that would not keep it while it is covered.
+                // The picture that waits is drawn again, for a desktop that lost it while it was covered.
                 painter.Draw();
                 window.Present();
             }
@@ -84,7 +94,13 @@ public static class DesktopHost
             screenSaver.Update();
 
             // Sleeping comes first, so that the next frame sees the freshest input.
-            clock.SleepUntilNextFrame();
+            if (plays)
+                clock.SleepUntilNextFrame();
+            else
+            {
+                window.WaitForEvents(LongestPauseWait);
+                clock.Restart();
+            }
             window.PollEvents();
         }
         Engine.Shutdown();

@@ -21,6 +21,9 @@ internal sealed class FrameClock
         return (float)Math.Min(passed, LongestFrame);
     }
 
+    /// <summary>After a wait in a pause: the time that it took belongs to no frame, so the game goes on without a jump.</summary>
+    public void Restart() => _lastFrame = _due = Raylib.GetTime();
+
     public void SleepUntilNextFrame()
     {
         double now = Raylib.GetTime();

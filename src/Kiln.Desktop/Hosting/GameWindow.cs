@@ -8,6 +8,8 @@ public sealed class GameWindow : IDisposable
     private const float ShareOfMonitor = 0.86f;
     private const int IconSize = 128;
 
+    private bool? _waitsOnX11;
+
     /// <summary>Opens a window of a size in pixels, or one that fits the monitor.</summary>
     public GameWindow((int Width, int Height)? size = null)
     {
@@ -36,6 +38,9 @@ public sealed class GameWindow : IDisposable
 
     public Letterbox Area { get; private set; }
 
+    /// <summary>Whether the desktop has lost what the window showed, or the window's size has changed, since the last picture.</summary>
+    public bool NeedsPicture { get; private set; }
+
     /// <summary>Takes in what the desktop has to tell: input, focus, a new size.</summary>
     public void PollEvents()
     {
@@ -43,12 +48,34 @@ public sealed class GameWindow : IDisposable
         (Width, Height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Letterbox area = Letterbox.Within(Width, Height);
         if (area != Area)
+        {
             Screen.Resize(area.Width, area.Height);
+            NeedsPicture = true;
+        }
         Area = area;
+        if (X11Waits.WasExposed)
+        {
+            X11Waits.WasExposed = false;
+            NeedsPicture = true;
+        }
+    }
+
+    /// <summary>Sleeps until the desktop has something to tell, such as a key, the focus or a covered part uncovered, or for the given seconds at most.</summary>
+    public void WaitForEvents(double seconds)
+    {
+        _waitsOnX11 ??= X11Waits.Listen();
+        if (_waitsOnX11 == true)
+            X11Waits.Wait(seconds);
+        else
+            Raylib.WaitTime(seconds);
     }
 
     /// <summary>Shows what has been drawn.</summary>
-    public void Present() => Raylib.SwapScreenBuffer();
+    public void Present()
+    {
+        Raylib.SwapScreenBuffer();
+        NeedsPicture = false;
+    }
 
     /// <summary>What has been drawn and not yet shown, letterbox and all.</summary>
     public unsafe Texture Capture()

@@ -40,6 +40,12 @@ public static class Application
 
     public static bool IsPaused { get; private set; }
 
+    /// <summary>
+    /// Whether frames go on while the window is not in front, where the host would otherwise wait. Loading sets it, so
+    /// that the game is ready, or has named what it cannot load, when the player comes back.
+    /// </summary>
+    public static bool RunInBackground { get; set; }
+
     /// <summary>The host ends its loop when this is set.</summary>
     public static bool QuitRequested { get; private set; }
 

@@ -112,4 +112,23 @@ public class StartupTests : EngineTest
         screen.GetComponent<CanvasGroup>().Alpha = 0.99f;
         Assert.False(screen.IsShown);
     }
+
+    [Fact]
+    public void Frames_go_on_behind_another_window_while_the_one_loading_screen_is_up()
+    {
+        const string loading = "components: { CanvasGroup: , SceneLoadingScreen: { group: . } }";
+        var screen = Spawn<SceneLoadingScreen>(loading);
+        Assert.True(Application.RunInBackground);
+
+        // A second one is turned away, and its going changes nothing.
+        Spawn(loading);
+        Host.Step();
+        Assert.Single(KilnObject.FindAll<SceneLoadingScreen>());
+        Assert.True(Application.RunInBackground);
+
+        screen.Hide();
+        Assert.False(Application.RunInBackground);
+        screen.Show();
+        Assert.True(Application.RunInBackground);
+    }
 }

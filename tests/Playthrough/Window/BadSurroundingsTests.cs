@@ -6,6 +6,9 @@ namespace Playthrough;
 /// <summary>Starts the built game where it cannot run.</summary>
 public sealed class BadSurroundingsTests : IDisposable
 {
+    /// <summary>What the game says of the level that <see cref="CopyContentWithABrokenFirstLevel"/> breaks.</summary>
+    internal const string BrokenFirstLevelError = "error: levels/first/flippers.yaml:4: an object has no key 'edits'";
+
     private const string Project = "asset: ProjectSettings\nproductName: Tiltwood\nscenes: [start]";
 
     private readonly TemporaryFolder _content = new();
@@ -36,20 +39,12 @@ public sealed class BadSurroundingsTests : IDisposable
     [Fact]
     public void Broken_level_that_the_run_comes_to_ends_the_game_as_broken_content_at_launch_does()
     {
-        foreach (var file in Directory.GetFiles(Repository.ContentFolder, "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(_content.Path, Path.GetRelativePath(Repository.ContentFolder, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
-        // A new player's run starts with this level.
-        var level = Path.Combine(_content.Path, "levels/first/flippers.yaml");
-        File.WriteAllText(level, File.ReadAllText(level).Replace("edit:", "edits:"));
+        CopyContentWithABrokenFirstLevel(_content.Path);
 
         var (exitCode, output) = Start(screen: "");
 
         Assert.Equal(1, exitCode);
-        Assert.Contains("error: levels/first/flippers.yaml:4: an object has no key 'edits'", output);
+        Assert.Contains(BrokenFirstLevelError, output);
         Assert.DoesNotContain("Exception", output);
     }
 
@@ -63,6 +58,19 @@ public sealed class BadSurroundingsTests : IDisposable
     }
 
     public void Dispose() => _content.Dispose();
+
+    /// <summary>Copies the game's content into a folder, with a fault in the level that a new player's run starts with.</summary>
+    internal static void CopyContentWithABrokenFirstLevel(string folder)
+    {
+        foreach (var file in Directory.GetFiles(Repository.ContentFolder, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(folder, Path.GetRelativePath(Repository.ContentFolder, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+        var level = Path.Combine(folder, "levels/first/flippers.yaml");
+        File.WriteAllText(level, File.ReadAllText(level).Replace("edit:", "edits:"));
+    }
 
     private void Write(string name, string yaml) =>
         File.WriteAllText(Path.Combine(_content.Path, name + ".yaml"), yaml);

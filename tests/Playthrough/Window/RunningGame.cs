@@ -12,12 +12,15 @@ public sealed class RunningGame : IDisposable
     // Only ever reached when something is broken, so it can allow for the slowest machine.
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(4);
 
+    private const string Search = "search --onlyvisible --name ^Tiltwood$";
+
     private readonly TemporaryFolder _home = new();
     private readonly ConcurrentQueue<string> _log = new();
     private readonly Process _process;
     private Rect _window;
 
-    public RunningGame()
+    /// <param name="contentFolder">The game's own content when none is given.</param>
+    public RunningGame(string? contentFolder = null)
     {
         // A small screen gives a small window, which software GL draws quickly.
         Desktop = new VirtualDesktop(_home.Path, 800, 600);
@@ -25,7 +28,7 @@ public sealed class RunningGame : IDisposable
         var configuration = new DirectoryInfo(AppContext.BaseDirectory).Name;
         var game = Path.Combine(Repository.Root, "artifacts", "bin", "App", configuration, "Tiltwood.dll");
         _process = Process.Start(
-            new ProcessStartInfo("dotnet", [game])
+            new ProcessStartInfo("dotnet", contentFolder is null ? [game] : [game, contentFolder])
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
@@ -58,12 +61,17 @@ public sealed class RunningGame : IDisposable
     public string ReadData(string name) =>
         Path.Combine(_home.Path, "Tiltwood", name) is var file && File.Exists(file) ? File.ReadAllText(file) : "";
 
+    /// <summary>The window's number on the desktop, once it has been found.</summary>
+    public string Window { get; private set; } = "";
+
+    /// <summary>Where the window lies on the desktop, once it has been given the focus.</summary>
+    public Rect Area => _window;
+
     /// <summary>Finds the window by its title, and gives it the keyboard as a window manager would.</summary>
     public void FocusWindow()
     {
-        const string search = "search --onlyvisible --name ^Tiltwood$";
-        WaitUntil(() => Desktop.Do(search) != "");
-        var geometry = Desktop.Do($"{search} windowfocus --sync getwindowgeometry --shell");
+        FindWindow();
+        var geometry = Desktop.Do($"{Search} windowfocus --sync getwindowgeometry --shell");
         _window = new Rect(Figure("X"), Figure("Y"), Figure("WIDTH"), Figure("HEIGHT"));
 
         int Figure(string name) => int.Parse(Regex.Match(geometry, $@"\b{name}=(-?\d+)").Groups[1].Value);
@@ -71,6 +79,14 @@ public sealed class RunningGame : IDisposable
 
     /// <summary>Gives the keyboard to the desktop itself, as when the player turns to another window.</summary>
     public void FocusElsewhere() => Desktop.Do("search --maxdepth 0 --name \"\" windowfocus --sync");
+
+    /// <summary>Waits for the window to show and take the keyboard, as it does by itself, then turns to the desktop.</summary>
+    public void FocusElsewhereAsSoonAsShown()
+    {
+        FindWindow();
+        WaitUntil(() => Desktop.Do("getwindowfocus") == Window);
+        FocusElsewhere();
+    }
 
     /// <summary>What the window shows now.</summary>
     public byte[] Picture() => Desktop.Pixels(_window);
@@ -105,6 +121,14 @@ public sealed class RunningGame : IDisposable
             Assert.Fail($"Never true: {what}\nThe log ends:\n{string.Join('\n', _log.TakeLast(30))}");
     }
 
+    /// <summary>Waits for the game to end by itself, and returns its exit code.</summary>
+    public int ExitCode()
+    {
+        WaitUntil(() => _process.HasExited);
+        _process.WaitForExit();
+        return _process.ExitCode;
+    }
+
     /// <summary>Asks the game to end, and returns its exit code.</summary>
     public int Quit()
     {
@@ -122,6 +146,12 @@ public sealed class RunningGame : IDisposable
         Speaker.Dispose();
         Desktop.Dispose();
         _home.Dispose();
+    }
+
+    private void FindWindow()
+    {
+        WaitUntil(() => Desktop.Do(Search) != "");
+        Window = Desktop.Do(Search);
     }
 
     private Vector2 OnDesktop(Vector2 place) =>

@@ -7,6 +7,8 @@ public class DrawBenchmark : IBenchmark
 
     public bool UsesGameContent => true;
 
+    public bool OpensWindow => true;
+
     public IEnumerable<Measurement> Run(HeadlessHost host)
     {
         using var studio = new Studio(PictureSize.Usual);

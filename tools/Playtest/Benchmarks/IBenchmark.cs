@@ -12,5 +12,8 @@ public interface IBenchmark
     /// <summary>Whether the engine reads the game's content folder, or starts with no content.</summary>
     bool UsesGameContent => false;
 
+    /// <summary>Whether it draws in a real window, which needs a display or a virtual screen.</summary>
+    bool OpensWindow => false;
+
     IEnumerable<Measurement> Run(HeadlessHost host);
 }

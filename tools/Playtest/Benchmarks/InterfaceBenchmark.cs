@@ -11,6 +11,8 @@ public sealed class InterfaceBenchmark : IBenchmark
 
     public bool UsesGameContent => true;
 
+    public bool OpensWindow => true;
+
     public IEnumerable<Measurement> Run(HeadlessHost host)
     {
         using var studio = new Studio(PictureSize.Usual);

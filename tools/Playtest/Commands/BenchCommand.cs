@@ -32,10 +32,17 @@ public static class BenchCommand
         var command = new Command("bench", "Measure speed and allocations.") { json, here, names };
         command.SetAction(arguments =>
         {
+            var chosen =
+                arguments.GetValue(here) is { } one ? [one]
+                : arguments.GetValue(names) is { Length: > 0 } named ? named
+                : all;
+            if (chosen.Any(name => Entries.Make<IBenchmark>(benchmarks[name]).OpensWindow) && !VirtualScreen.CanStart())
+                return 1;
             if (arguments.GetValue(here) is { } name)
                 Console.WriteLine(JsonSerializer.Serialize(RunHere(benchmarks[name]), JsonOptions));
             else
-                Report(arguments.GetValue(names) is { Length: > 0 } chosen ? chosen : all, arguments.GetValue(json));
+                Report(chosen, arguments.GetValue(json));
+            return 0;
         });
         return command;
     }

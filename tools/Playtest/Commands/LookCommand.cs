@@ -30,6 +30,8 @@ public static class LookCommand
         };
         command.SetAction(arguments =>
         {
+            if (!VirtualScreen.CanStart())
+                return 1;
             var named = arguments.GetValue(paths)!;
             var count = Math.Max(arguments.GetValue(frames), 1);
             var isClean = Studio.Run(

@@ -19,6 +19,8 @@ public static class ShotsCommand
         var command = new Command("shots", "Write screenshots of the game.") { folder, names, size };
         command.SetAction(arguments =>
         {
+            if (!VirtualScreen.CanStart())
+                return 1;
             var chosen = arguments.GetValue(names) is { Length: > 0 } named ? named : all;
             var target = arguments.GetValue(folder)!;
             var takes = Array.ConvertAll(chosen, name => Take(sets[name], target, arguments.GetValue(size)!));

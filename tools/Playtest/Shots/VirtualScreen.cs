@@ -8,10 +8,13 @@ public sealed class VirtualScreen : IDisposable
 {
     private readonly Process? _server;
 
+    /// <exception cref="InvalidOperationException">One is needed, and Xvfb is not installed.</exception>
     public VirtualScreen(int width, int height)
     {
-        if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (!IsNeeded)
             return;
+        if (!NeededProgram.Xvfb.IsInstalled())
+            throw new InvalidOperationException(NeededProgram.Xvfb.Missing);
 
         // The server picks a free number and prints it once it is ready; it ends by itself when its window is gone.
         var start = new ProcessStartInfo("Xvfb", $"-displayfd 1 -screen 0 {width}x{height}x24 -nolisten tcp -terminate")
@@ -26,6 +29,18 @@ public sealed class VirtualScreen : IDisposable
         // Native libraries see only the first of these, and child processes only the second.
         setenv("DISPLAY", $":{number}", overwrite: 1);
         Environment.SetEnvironmentVariable("DISPLAY", $":{number}");
+    }
+
+    private static bool IsNeeded =>
+        OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    /// <summary>For a command that opens a window: whether one can open here, or else a line that says why not.</summary>
+    public static bool CanStart()
+    {
+        if (!IsNeeded || NeededProgram.Xvfb.IsInstalled())
+            return true;
+        Console.Error.WriteLine($"error: {NeededProgram.Xvfb.Missing}");
+        return false;
     }
 
     public void Dispose()

@@ -11,6 +11,8 @@ public sealed class LaunchBenchmark : IBenchmark
 
     public string Name => "launch";
 
+    public bool OpensWindow => true;
+
     public IEnumerable<Measurement> Run(HeadlessHost host)
     {
         // The window keeps the virtual screen open between the launches.

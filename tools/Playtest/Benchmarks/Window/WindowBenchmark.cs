@@ -24,6 +24,8 @@ public sealed class WindowBenchmark : IBenchmark
 
     public bool UsesGameContent => true;
 
+    public bool OpensWindow => true;
+
     public IEnumerable<Measurement> Run(HeadlessHost host)
     {
         using var game = new WindowedGame(host);
