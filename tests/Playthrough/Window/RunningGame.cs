@@ -17,8 +17,10 @@ public sealed class RunningGame : IDisposable
     private readonly Process _process;
     private Rect _window;
 
-    public RunningGame()
+    /// <param name="prepareHome">Readies the game's data home, the folder given, before the game starts.</param>
+    public RunningGame(Action<string>? prepareHome = null)
     {
+        prepareHome?.Invoke(_home.Path);
         // A small screen gives a small window, which software GL draws quickly.
         Desktop = new VirtualDesktop(_home.Path, 800, 600);
         Speaker = new SoundCapture(_home.Path);
