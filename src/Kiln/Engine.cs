@@ -21,7 +21,7 @@ public static class Engine
 
     /// <summary>Holds the data folder, runs the start-up hooks and loads the first scene.</summary>
     /// <exception cref="ContentException">Something that they need cannot be read.</exception>
-    /// <exception cref="DataFolderInUseException">Another launch plays on the same data folder.</exception>
+    /// <exception cref="DataFolderLockException">Another launch plays on the data folder, or it cannot be locked.</exception>
     public static void Launch()
     {
         try

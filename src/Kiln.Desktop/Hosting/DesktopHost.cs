@@ -27,7 +27,7 @@ public static class DesktopHost
             Play();
             return 0;
         }
-        catch (DataFolderInUseException exception)
+        catch (DataFolderLockException exception)
         {
             EngineLog.Error(exception.Message);
         }

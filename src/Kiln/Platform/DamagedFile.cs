@@ -1,6 +1,6 @@
 namespace Kiln;
 
-/// <summary>Keeps a file that could not be read beside it, under a name that no earlier kept copy has.</summary>
+/// <summary>Keeps a file that could not be read beside it, under a name that nothing else in its folder has.</summary>
 public static class DamagedFile
 {
     // Past this many kept copies something keeps damaging the file, and the oldest copies matter most.
@@ -13,15 +13,16 @@ public static class DamagedFile
     /// <summary>Copies the file, or moves it when it cannot be copied. Returns where it lies now, or null.</summary>
     public static string? Keep(string path) => Transfer(path, File.Copy) ?? Transfer(path, File.Move);
 
-    /// <summary>Moves the file out of the way, or copies it when it cannot be moved. Returns the kept path, or null.</summary>
-    public static string? SetAside(string path) => Transfer(path, File.Move) ?? Transfer(path, File.Copy);
+    /// <summary>Moves the file out of the way; a copy would take as much room again. Returns the kept path, or null.</summary>
+    public static string? SetAside(string path) => Transfer(path, File.Move);
 
     private static string? Transfer(string path, Action<string, string, bool> transfer)
     {
         for (var number = 1; number <= MAX_COPIES; number++)
         {
             var target = CopyName(path, number);
-            if (File.Exists(target))
+            // A folder or a link, even one to nothing, takes a name as surely as a file does.
+            if (Path.Exists(target))
                 continue;
             try
             {
@@ -29,11 +30,22 @@ public static class DamagedFile
                 transfer(path, target, false);
                 return target;
             }
+            catch (IOException error) when (IsTaken(error))
+            {
+                // Refused before anything was made: the next name is as good.
+            }
             catch (Exception error) when (AtomicFile.IsFileError(error))
             {
+                // Whatever the transfer may have left half made, no copy is tried over it.
                 return null;
             }
         }
         return null;
     }
+
+    private static bool IsTaken(IOException error) =>
+        error.HResult
+            is 17 // EEXIST
+                or unchecked((int)0x80070050) // ERROR_FILE_EXISTS
+                or unchecked((int)0x800700B7); // ERROR_ALREADY_EXISTS
 }

@@ -1,3 +1,5 @@
+using Reading = QuillonTools.Core.Save.SerializationManager.Reading;
+
 namespace QuillonTools.Core.Save;
 
 /// <summary>A data asset that is written as one JSON file and read back over its own fields.</summary>
@@ -13,6 +15,12 @@ public abstract class SaveData : DataAsset
 
     /// <summary>The location that saving, loading and deleting use. Subclasses set it in their before-hooks.</summary>
     public FileConfiguration saveFileConfig { get; protected set; } = null!;
+
+    /// <summary>
+    /// Whether the last load left the file as it was and saves must not write over it: the file could not be read but
+    /// may be whole, or it is damaged and no copy of it could be kept.
+    /// </summary>
+    public bool IsLeftAsItIs { get; private set; }
 
     /// <summary>Makes a save asset in memory whose file lies in the data folder. Nothing is read.</summary>
     public static T Create<T>(string saveName)
@@ -41,18 +49,25 @@ public abstract class SaveData : DataAsset
         }
     }
 
+    /// <summary>Writes the file, unless the last load left it as it was; the hooks run either way.</summary>
     public void Save()
     {
         OnBeforeSave();
-        SerializationManager.SaveToJson(
-            this,
-            saveFileConfig.GetFilePath(),
-            SerializationManager.ExistingFileResolveMode.Replace
-        );
+        if (!IsLeftAsItIs)
+        {
+            SerializationManager.SaveToJson(
+                this,
+                saveFileConfig.GetFilePath(),
+                SerializationManager.ExistingFileResolveMode.Replace
+            );
+        }
         OnAfterSave();
     }
 
-    /// <summary>Reads the file over this asset, or resets it when there is none to read. Tells whether it was read.</summary>
+    /// <summary>
+    /// Reads the file over this asset, or resets it when there is none to read. Tells whether it was read. A number that
+    /// its field cannot hold, like a value that no play makes, resets that field alone.
+    /// </summary>
     public bool Load()
     {
         OnBeforeLoad();
@@ -60,25 +75,46 @@ public abstract class SaveData : DataAsset
         // The location is itself a member of the file, and a file must not choose where the next save is written.
         var authored = new FileConfiguration();
         authored.CopyFrom(saveFileConfig);
-        var wasRead = SerializationManager.OverwriteFromJson(this, authored.GetFilePath());
+        var path = authored.GetFilePath();
+        List<(string Field, string Number, object? Kept)> unfit = [];
+        var (outcome, reason) = SerializationManager.ReadOver(
+            this,
+            path,
+            (field, number, kept) => unfit.Add((field, number, kept))
+        );
         saveFileConfig.CopyFrom(authored);
+        SerializationManager.Told(
+            (outcome, reason),
+            path,
+            then: outcome == Reading.Unreachable ? SerializationManager.LEFT_AS_IT_IS : ""
+        );
 
-        if (!wasRead)
+        var wasRead = outcome == Reading.Read;
+        var check = new ValueCheck(path);
+        if (wasRead)
         {
-            SerializationManager.KeepUnreadableFile(authored.GetFilePath());
-            ResetData();
+            // Told of only now, since a text that fails elsewhere gives none of its values.
+            unfit.ForEach(number => check.Unfit(number.Field, number.Number, number.Kept));
+            CheckValues(check);
         }
         else
-        {
-            var check = new ValueCheck(authored.GetFilePath());
-            CheckValues(check);
-            // The file still holds what was read: its copy shows what the impossible values were.
-            if (check.FoundImpossible)
-                SerializationManager.KeepUnreadableFile(authored.GetFilePath());
-        }
+            ResetData();
+        IsLeftAsItIs = MustBeLeft(outcome, check.FoundImpossible, path);
         OnAfterLoad();
         return wasRead;
     }
+
+    /// <summary>Whether the file must be left as it is: it may be whole, or it is damaged and no copy of it was kept.</summary>
+    private static bool MustBeLeft(Reading outcome, bool foundImpossible, string path) =>
+        outcome switch
+        {
+            // The file still holds what was read: its copy shows what the impossible values were.
+            Reading.Read => foundImpossible && !SerializationManager.KeepDamagedFile(path, DamagedFile.Keep),
+            Reading.Damaged => !SerializationManager.KeepDamagedFile(path, DamagedFile.Keep),
+            Reading.TooLarge => !SerializationManager.KeepDamagedFile(path, DamagedFile.SetAside),
+            Reading.Unreachable => true,
+            _ => false,
+        };
 
     /// <summary>Deletes the file; the fields keep their values.</summary>
     public void Delete() => DeleteFile(saveFileConfig.GetFilePath());

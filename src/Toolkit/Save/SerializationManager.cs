@@ -9,6 +9,9 @@ public static class SerializationManager
     private const int MAX_CANDIDATES = 1000;
     private const int COUNTER_DIGITS = 4;
 
+    /// <summary>What a save's load says of a file that it must not write over.</summary>
+    internal const string LEFT_AS_IT_IS = "It is left as it is, and this launch plays without saving it.";
+
     /// <summary>What a write does about a file that exists.</summary>
     public enum ExistingFileResolveMode
     {
@@ -41,16 +44,54 @@ public static class SerializationManager
         }
     }
 
+    /// <summary>How reading a file ended.</summary>
+    internal enum Reading
+    {
+        Read,
+        Missing,
+
+        /// <summary>The text is not that of the object.</summary>
+        Damaged,
+
+        /// <summary>The file is larger than any save: damaged too, and not worth a copy.</summary>
+        TooLarge,
+
+        /// <summary>The disk or the permissions refused: the file may hold all that it held.</summary>
+        Unreachable,
+    }
+
     /// <summary>Reads a file over an object. A missing or unreadable file changes nothing.</summary>
     public static bool OverwriteFromJson(object dataToOverwrite, string filePath) =>
-        TryRead(filePath, text => Json.ReadOver(text, dataToOverwrite));
+        Told(ReadOver(dataToOverwrite, filePath, null), filePath) == Reading.Read;
 
     public static T? LoadFromJson<T>(string filePath)
         where T : class
     {
         T? loaded = null;
-        TryRead(filePath, text => loaded = Json.Read<T>(text));
+        Told(TryRead(filePath, text => loaded = Json.Read<T>(text)), filePath);
         return loaded;
+    }
+
+    /// <summary>Reads a file over an object, quietly; a number that its field cannot hold only fails when no one hears of it.</summary>
+    internal static (Reading Outcome, string Reason) ReadOver(
+        object target,
+        string filePath,
+        Json.UnfitNumber? unfit
+    ) => TryRead(filePath, text => Json.ReadOver(text, target, unfit));
+
+    /// <summary>Logs a failed read, with what follows from it when that is not the end.</summary>
+    internal static Reading Told((Reading Outcome, string Reason) reading, string filePath, string then = "")
+    {
+        var line = reading.Outcome switch
+        {
+            Reading.Damaged => $"[Save] Error, fail to load file at {filePath}",
+            Reading.TooLarge or Reading.Unreachable =>
+                $"[Save] Error, fail to load file at {filePath}: {reading.Reason}",
+            _ => null,
+        };
+        if (line is not null)
+            EngineLog.Error(then == "" ? line : $"{line.TrimEnd('.')}. {then}");
+        return reading.Outcome;
     }
 
     /// <summary>Creates the file's folder, then chooses the path to write to.</summary>
@@ -78,27 +119,44 @@ public static class SerializationManager
         return !File.Exists(newFullPath);
     }
 
-    /// <summary>Copies a file that could not be read out of the next save's way, so that it can still be recovered.</summary>
+    /// <summary>
+    /// Keeps a damaged file out of the next save's way, so that it can still be recovered, and tells whether it did.
+    /// A file that is not kept must not be written over.
+    /// </summary>
     /// <remarks>Each damaged file gets a copy of its own: a later one must not take the coins kept in an earlier one.</remarks>
-    internal static void KeepUnreadableFile(string filePath)
+    internal static bool KeepDamagedFile(string filePath, Func<string, string?> keep)
     {
-        if (File.Exists(filePath) && DamagedFile.Keep(filePath) is null)
-            EngineLog.Error($"[Save] Error, fail to keep a copy of the file at {filePath}");
+        if (!File.Exists(filePath) || keep(filePath) is not null)
+            return true;
+        EngineLog.Error($"[Save] Error, fail to keep a copy of the file at {filePath}. {LEFT_AS_IT_IS}");
+        return false;
     }
 
-    private static bool TryRead(string filePath, Action<string> read)
+    private static (Reading, string) TryRead(string filePath, Action<string> read)
     {
-        if (!File.Exists(filePath))
-            return false;
+        string? text;
         try
         {
-            read(File.ReadAllText(filePath));
-            return true;
+            text = DataFile.ReadText(filePath);
         }
-        catch (Exception error) when (error is JsonException || AtomicFile.IsFileError(error))
+        catch (InvalidDataException error)
         {
-            EngineLog.Error($"[Save] Error, fail to load file at {filePath}");
-            return false;
+            return (Reading.TooLarge, error.Message);
+        }
+        catch (Exception error) when (AtomicFile.IsFileError(error))
+        {
+            return (Reading.Unreachable, error.Message);
+        }
+        if (text is null)
+            return (Reading.Missing, "");
+        try
+        {
+            read(text);
+            return (Reading.Read, "");
+        }
+        catch (JsonException error)
+        {
+            return (Reading.Damaged, error.Message);
         }
     }
 

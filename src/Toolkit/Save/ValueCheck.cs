@@ -22,6 +22,17 @@ public sealed class ValueCheck(string filePath)
         return fallback;
     }
 
+    /// <summary>Hears of a number too large for its field, or too fine, which is then read as if the file left it out.</summary>
+    public void Unfit(string field, string number, object? kept)
+    {
+        FoundImpossible = true;
+        EngineLog.Warning(
+            kept is null
+                ? $"[Save] The field {field} of {filePath} holds {number}, which no play makes; it is left out."
+                : $"[Save] The field {field} of {filePath} holds {number}, which no play makes; it is set to {kept}."
+        );
+    }
+
     /// <summary>A count of something that happened: never below zero.</summary>
     public int Count(string field, int value) => Field(field, value, value >= 0, 0);
 

@@ -10,6 +10,43 @@ public class RunEndSaveTests : FlowTest
     [InlineData(true)]
     public void Collected_money_is_written_with_the_best_score_and_the_won_runs(bool won)
     {
+        var screen = PlayToTheEndScreen(won);
+        // The defeat screen still sets the run beside the best before it.
+        Assert.Equal(!won, IsShown(FailMenu.Instance, "Record"));
+
+        Press(screen, "Continue");
+
+        // What a kill while the coins fly would leave behind.
+        var onDisk = DiskCopy();
+        Assert.True(onDisk.Load());
+        var balancing = BalancingSettings.Instance;
+        var reward = won ? 3 * balancing.GoldPerLevel + balancing.BonusGoldOnRunVictory : 2 * balancing.GoldPerLevel;
+        Assert.Equal(
+            (reward, won ? 0f : 1f / 3f, won ? 1 : 0),
+            (onDisk.Money.Value, onDisk.WorldProgressionScore.Score, onDisk.RunSuccessCount)
+        );
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Quitting_on_the_end_screen_keeps_the_best_score_and_the_won_run_but_not_the_uncollected_money(bool won)
+    {
+        PlayToTheEndScreen(won);
+
+        Restart(() =>
+        {
+            Launch();
+            Assert.Equal(
+                (0, won ? 0f : 1f / 3f, won ? 1 : 0),
+                (Saved.Money.Value, Saved.WorldProgressionScore.Score, Saved.RunSuccessCount)
+            );
+        });
+    }
+
+    /// <summary>Wins the run of three levels, or loses it on the second, and waits until the end screen has shown.</summary>
+    private Menu PlayToTheEndScreen(bool won)
+    {
         LaunchAndPlay();
         KillEnemy();
         AwaitLevel();
@@ -27,20 +64,7 @@ public class RunEndSaveTests : FlowTest
         Menu screen = won ? VictoryMenu.Instance : FailMenu.Instance;
         AwaitScreen(screen);
         Host.Run(1f);
-        // The defeat screen still sets the run beside the best before it.
-        Assert.Equal(!won, IsShown(FailMenu.Instance, "Record"));
-
-        Press(screen, "Continue");
-
-        // What a kill while the coins fly would leave behind.
-        var onDisk = DiskCopy();
-        Assert.True(onDisk.Load());
-        var balancing = BalancingSettings.Instance;
-        var reward = won ? 3 * balancing.GoldPerLevel + balancing.BonusGoldOnRunVictory : 2 * balancing.GoldPerLevel;
-        Assert.Equal(
-            (reward, won ? 0f : 1f / 3f, won ? 1 : 0),
-            (onDisk.Money.Value, onDisk.WorldProgressionScore.Score, onDisk.RunSuccessCount)
-        );
+        return screen;
     }
 
     private static bool IsShown(Component screen, string name) =>

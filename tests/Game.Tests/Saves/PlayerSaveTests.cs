@@ -70,6 +70,9 @@ public class PlayerSaveTests : EngineTest
     [InlineData("\"_value\": 250", "\"_value\": -100001", "Money._value")]
     [InlineData("\"RunAttemptCount\": 4", "\"RunAttemptCount\": -2147483648", "RunAttemptCount")]
     [InlineData("\"_attemptCount\": 14", "\"_attemptCount\": -3", "RunProgression._attemptCount")]
+    [InlineData("\"_value\": 250", "\"_value\": 2147483648", "Money._value")]
+    [InlineData("\"Score\": 0.25", "\"Score\": 1e308", "WorldProgressionScore.Score")]
+    [InlineData("\"RunAttemptCount\": 4", "\"RunAttemptCount\": 4.5", "RunAttemptCount")]
     public void Value_that_no_play_makes_is_told_of_kept_and_set_to_its_default(
         string played,
         string edited,

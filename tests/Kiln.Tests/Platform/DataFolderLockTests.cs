@@ -6,6 +6,8 @@ public class DataFolderLockTests : EngineTest
 {
     private const string Project = "asset: ProjectSettings\nproductName: Tiltwood\nscenes: [start]";
 
+    private string LockPath => Path.Join(DataFolder, DataFolderLock.FILE_NAME);
+
     [Fact]
     public void Second_launch_on_the_folder_is_refused_until_the_first_quits()
     {
@@ -26,6 +28,47 @@ public class DataFolderLockTests : EngineTest
         });
     }
 
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("link to nowhere")]
+    public void Lock_whose_name_is_taken_is_held_under_the_next_and_still_refuses_a_second_launch(string taker)
+    {
+        Directory.CreateDirectory(DataFolder);
+        if (taker == "folder")
+            Directory.CreateDirectory(LockPath);
+        else
+            File.CreateSymbolicLink(LockPath, Path.Join(DataFolder, "gone", "lock"));
+
+        Launch();
+
+        Assert.StartsWith("Tiltwood is already running", LaunchBeside(DataFolder));
+        Assert.True(File.Exists(Path.Join(DataFolder, DataFolderLock.FileName(2))));
+        Assert.Empty(Warnings);
+    }
+
+    [Fact]
+    public void Launch_that_finds_the_first_name_free_again_still_meets_the_lock_held_under_the_next()
+    {
+        Directory.CreateDirectory(LockPath);
+        Launch();
+        Directory.Delete(LockPath);
+
+        Assert.StartsWith("Tiltwood is already running", LaunchBeside(DataFolder));
+    }
+
+    [Fact]
+    public void Folder_where_no_lock_can_be_taken_is_refused_with_the_first_reason()
+    {
+        for (var number = 1; number <= 100; number++)
+            Directory.CreateDirectory(Path.Join(DataFolder, DataFolderLock.FileName(number)));
+
+        Assert.Equal(
+            $"Tiltwood cannot lock its data folder {DataFolder}, and a second copy on it would undo this one's saves: "
+                + $"Access to the path '{LockPath}' is denied.",
+            LaunchBeside(DataFolder)
+        );
+    }
+
     private static void Launch()
     {
         AddContent("project", Project);
@@ -43,7 +86,7 @@ public class DataFolderLockTests : EngineTest
             {
                 DataFolderLock.Hold();
             }
-            catch (DataFolderInUseException refused)
+            catch (DataFolderLockException refused)
             {
                 return refused.Message;
             }

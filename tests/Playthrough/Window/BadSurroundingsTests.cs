@@ -25,6 +25,22 @@ public sealed class BadSurroundingsTests : IDisposable
     }
 
     [Fact]
+    public void Data_folder_that_takes_no_lock_is_refused_in_one_line_before_the_window_opens()
+    {
+        Write("project", Project);
+        Write("start", "name: Start");
+
+        Assert.Equal(
+            (
+                1,
+                $"error: Tiltwood cannot lock its data folder {Path.Combine(_content.Path, "data", "Tiltwood")}, and a second copy "
+                    + "on it would undo this one's saves: file locking is turned off (DOTNET_SYSTEM_IO_DISABLEFILELOCKING)."
+            ),
+            Start(screen: "", ("DOTNET_SYSTEM_IO_DISABLEFILELOCKING", "1"))
+        );
+    }
+
+    [Fact]
     public void Broken_content_is_named_by_file_and_line()
     {
         Write("project", Project);
@@ -76,7 +92,7 @@ public sealed class BadSurroundingsTests : IDisposable
         File.WriteAllText(Path.Combine(_content.Path, name + ".yaml"), yaml);
 
     /// <param name="screen">Options for a virtual screen; none for no display at all.</param>
-    private (int ExitCode, string Output) Start(string? screen)
+    private (int ExitCode, string Output) Start(string? screen, params (string Name, string Value)[] environment)
     {
         string[] game =
         [
@@ -88,6 +104,8 @@ public sealed class BadSurroundingsTests : IDisposable
         var start = new ProcessStartInfo("timeout", ["60", .. command]) { RedirectStandardOutput = true };
         start.Environment.Remove("DISPLAY");
         start.Environment["XDG_DATA_HOME"] = Path.Combine(_content.Path, "data");
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
 
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEnd();

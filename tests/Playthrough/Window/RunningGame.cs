@@ -20,8 +20,10 @@ public sealed class RunningGame : IDisposable
     private Rect _window;
 
     /// <param name="contentFolder">The game's own content when none is given.</param>
-    public RunningGame(string? contentFolder = null)
+    /// <param name="prepareHome">Readies the game's data home, the folder given, before the game starts.</param>
+    public RunningGame(string? contentFolder = null, Action<string>? prepareHome = null)
     {
+        prepareHome?.Invoke(_home.Path);
         // A small screen gives a small window, which software GL draws quickly.
         Desktop = new VirtualDesktop(_home.Path, 800, 600);
         Speaker = new SoundCapture(_home.Path);

@@ -47,11 +47,17 @@ public class WindowTests : EngineTest
         Assert.DoesNotContain(game.Log, line => line.StartsWith("error: "));
     }
 
-    [Fact]
-    public void Second_copy_on_the_same_data_folder_says_so_and_the_first_plays_on()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Second_copy_on_the_same_data_folder_says_so_and_the_first_plays_on(bool lockNameIsAFolder)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "The window is driven through X11.");
-        using var game = new RunningGame();
+        using var game = new RunningGame(prepareHome: home =>
+        {
+            if (lockNameIsAFolder)
+                Directory.CreateDirectory(Path.Join(home, "Tiltwood", "in-use.lock"));
+        });
         game.FocusWindow();
         game.WaitUntil(() => game.Log.Contains("Ready to play"));
         var folder = Path.Join(game.Home, "Tiltwood");
@@ -66,6 +72,7 @@ public class WindowTests : EngineTest
         game.Desktop.Do("key space");
         game.WaitUntil(() => game.Log.Contains("Start playing"));
         Assert.Equal(0, game.Quit());
+        Assert.DoesNotContain(game.Log, line => line.Contains("lock", StringComparison.OrdinalIgnoreCase));
 
         // Freed by the quit, the folder lets the next copy go on as far as its window.
         Assert.Equal(

@@ -3,7 +3,7 @@ using QuillonTools.Menus;
 
 namespace QuillonFramework;
 
-/// <summary>Ends a lost level with the defeat screen, and submits the run's score with the money that it pays.</summary>
+/// <summary>Ends a lost level with the defeat screen, and keeps the run's score as the screen shows it.</summary>
 public sealed class LevelFailHandler : FrameworkHandler
 {
     public override void Execute()
@@ -15,8 +15,11 @@ public sealed class LevelFailHandler : FrameworkHandler
         PowerupChoiceSeries.Abandon();
         MenuManager.Instance.HideAllMenusImmediately();
         FailMenu.Instance.Show(OnLeaveFailMenu);
-        // After the screen has read the best before it; the collected money's save then writes both, or neither.
-        PlayerSave.Current.WorldProgressionScore.SubmitNewScore(RunMaster.GetRunProgression());
+        // After the screen has read the best before it, and saved at once: a player who quits here keeps the score
+        // that the screen shows. The money waits for its collection.
+        var save = PlayerSave.Current;
+        save.WorldProgressionScore.SubmitNewScore(RunMaster.GetRunProgression());
+        save.Save();
         MoneyMenu.Instance.Show();
         CustomTimeMaster.SetTimeScale(0f);
     }

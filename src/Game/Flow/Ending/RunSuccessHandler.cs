@@ -2,15 +2,17 @@ using Menus;
 
 namespace QuillonFramework;
 
-/// <summary>Shows the victory screen, and counts the won run with the money that it pays.</summary>
+/// <summary>Shows the victory screen, and counts the won run as it shows.</summary>
 public sealed class RunSuccessHandler : FrameworkHandler
 {
     public override void Execute()
     {
         EngineLog.Info("Level success");
         VictoryMenu.Instance.Show(OnLeaveVictoryMenu);
-        // The collected money's save writes the count too, so that a kill keeps both or neither.
-        PlayerSave.Current.CountRunSuccess();
+        // Saved at once, so that a player who quits here keeps the won run; the money waits for its collection.
+        var save = PlayerSave.Current;
+        save.CountRunSuccess();
+        save.Save();
         MoneyMenu.Instance.Show();
         CustomTimeMaster.SetTimeScale(0f);
     }

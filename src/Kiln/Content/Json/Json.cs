@@ -19,17 +19,25 @@ public static class Json
         return (T)record;
     }
 
+    /// <summary>Hears of a number that its field cannot hold, such as 2147483648 for an int or 1e308 for a float.</summary>
+    /// <param name="field">Where it lies in the object read over, such as "Money._value" or "Met[2]".</param>
+    /// <param name="number">The number as the text writes it.</param>
+    /// <param name="kept">What the field keeps, as if the text left the number out; null for an item of a list, which is left out.</param>
+    public delegate void UnfitNumber(string field, string number, object? kept);
+
     /// <summary>
     /// Overwrites the fields that the text names. Records that are there already are changed in place, lists are
     /// replaced, and a null for a record, list or text counts as absent. A text that fails anywhere changes nothing.
     /// </summary>
+    /// <param name="unfit">Hears of each number that its field cannot hold, which then counts as absent; without it
+    /// such a number fails the text.</param>
     /// <exception cref="JsonException">The text is not the JSON of such an object.</exception>
-    public static void ReadOver(string text, object target)
+    public static void ReadOver(string text, object target, UnfitNumber? unfit = null)
     {
         try
         {
             using var document = JsonDocument.Parse(text);
-            JsonReading.Overwrite(target, document.RootElement);
+            JsonReading.Overwrite(target, document.RootElement, unfit);
         }
         catch (Exception error) when (error is InvalidOperationException or FormatException or OverflowException)
         {

@@ -6,11 +6,14 @@ namespace Kiln;
 /// <summary>The reading half of <see cref="Json"/>. A value of the wrong kind makes the element's getter throw.</summary>
 internal static class JsonReading
 {
-    public static void Overwrite(object target, JsonElement source)
+    // What a number that its field cannot hold reads as, when someone hears of such numbers.
+    private static readonly object Unfit = new();
+
+    public static void Overwrite(object target, JsonElement source, Json.UnfitNumber? unfit)
     {
         // Nothing that exists already is touched until the whole text has been understood.
         List<Action> changes = [];
-        Fill(target, source, changes.Add);
+        Fill(target, source, changes.Add, unfit, "");
         changes.ForEach(change => change());
     }
 
@@ -30,7 +33,13 @@ internal static class JsonReading
         return record;
     }
 
-    private static void Fill(object target, JsonElement source, Action<Action> schedule)
+    private static void Fill(
+        object target,
+        JsonElement source,
+        Action<Action> schedule,
+        Json.UnfitNumber? unfit,
+        string path
+    )
     {
         if (source.ValueKind != JsonValueKind.Object)
             throw new FormatException($"An object was expected, not {source.ValueKind}.");
@@ -39,32 +48,69 @@ internal static class JsonReading
         {
             if (!source.TryGetProperty(field.Name, out var member) || IsAbsent(member, field.Type))
                 continue;
-            var value = Read(member, field.Type, field.Get(target), schedule);
-            schedule(() => field.Set(target, value));
+            var present = field.Get(target);
+            var value = Read(member, field.Type, present, schedule, unfit, path + field.Name);
+            if (ReferenceEquals(value, Unfit))
+                unfit!(path + field.Name, member.GetRawText(), present);
+            else
+                schedule(() => field.Set(target, value));
         }
     }
 
     private static bool IsAbsent(JsonElement source, Type type) =>
         source.ValueKind == JsonValueKind.Null && (!type.IsValueType || Json.IsObject(type));
 
-    private static object? Read(JsonElement source, Type type, object? present, Action<Action> schedule)
+    private static object? Read(
+        JsonElement source,
+        Type type,
+        object? present,
+        Action<Action> schedule,
+        Json.UnfitNumber? unfit,
+        string path
+    )
     {
         if (Nullable.GetUnderlyingType(type) is { } inner)
-            return source.ValueKind == JsonValueKind.Null ? null : Read(source, inner, present, schedule);
+            return source.ValueKind == JsonValueKind.Null ? null : Read(source, inner, present, schedule, unfit, path);
 
         if (SerializedFields.ItemTypeOf(type) is { } itemType)
         {
-            // Items are new, so they are filled in at once.
-            var items = source.EnumerateArray().Where(item => !IsAbsent(item, itemType));
-            return MakeList(type, itemType, [.. items.Select(item => Read(item, itemType, null, change => change()))]);
+            List<object?> items = [];
+            var index = 0;
+            foreach (var item in source.EnumerateArray())
+            {
+                var itemPath = $"{path}[{index++}]";
+                if (IsAbsent(item, itemType))
+                    continue;
+                // Items are new, so they are filled in at once.
+                var value = Read(item, itemType, null, change => change(), unfit, itemPath);
+                if (ReferenceEquals(value, Unfit))
+                    unfit!(itemPath, item.GetRawText(), null);
+                else
+                    items.Add(value);
+            }
+            return MakeList(type, itemType, [.. items]);
         }
 
         if (!Json.IsObject(type))
-            return ReadPlain(source, type);
+            return unfit is null ? ReadPlain(source, type) : ReadPlainOrUnfit(source, type);
 
         var record = present ?? CreateWhole(type);
-        Fill(record, source, schedule);
+        Fill(record, source, schedule, unfit, path + ".");
         return record;
+    }
+
+    private static object ReadPlainOrUnfit(JsonElement source, Type type)
+    {
+        try
+        {
+            return ReadPlain(source, type);
+        }
+        // A number of the wrong size, or with a fraction for a whole number; a value of the wrong kind still fails.
+        catch (Exception error)
+            when (source.ValueKind == JsonValueKind.Number && error is FormatException or OverflowException)
+        {
+            return Unfit;
+        }
     }
 
     private static object ReadPlain(JsonElement source, Type type)
