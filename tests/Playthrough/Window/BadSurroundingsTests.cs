@@ -12,6 +12,7 @@ public sealed class BadSurroundingsTests : IDisposable
     private const string Project = "asset: ProjectSettings\nproductName: Tiltwood\nscenes: [start]";
 
     private readonly TemporaryFolder _content = new();
+    private readonly TemporaryFolder _screen = new();
 
     [Theory]
     [InlineData(null, "no display was found")]
@@ -73,7 +74,11 @@ public sealed class BadSurroundingsTests : IDisposable
         Assert.Matches("^error: .*project.yaml:1: the game's content is missing$", output);
     }
 
-    public void Dispose() => _content.Dispose();
+    public void Dispose()
+    {
+        _content.Dispose();
+        _screen.Dispose();
+    }
 
     /// <summary>Copies the game's content into a folder, with a fault in the level that a new player's run starts with.</summary>
     internal static void CopyContentWithABrokenFirstLevel(string folder)
@@ -100,7 +105,12 @@ public sealed class BadSurroundingsTests : IDisposable
             Path.Combine(Repository.Root, "artifacts/bin/App/release/Tiltwood.dll"),
             _content.Path,
         ];
-        string[] command = screen is null ? game : ["xvfb-run", "-a", "-s", $"-screen 0 640x480x24 {screen}", .. game];
+        // With an authority file of our own, xvfb-run has no folder of its own to remove, whose removal can fail
+        // and replace the game's exit code with its own.
+        var authority = Path.Combine(_screen.Path, "Xauthority");
+        string[] command = screen is null
+            ? game
+            : ["xvfb-run", "-a", "-f", authority, "-s", $"-screen 0 640x480x24 {screen}", .. game];
         var start = new ProcessStartInfo("timeout", ["60", .. command]) { RedirectStandardOutput = true };
         start.Environment.Remove("DISPLAY");
         start.Environment["XDG_DATA_HOME"] = Path.Combine(_content.Path, "data");
