@@ -21,7 +21,7 @@ public static class Synthesiser
         // A long sound would fill many megabytes as floats. So until its level is known, it waits in its own samples.
         Span<Half> unlevelled = MemoryMarshal.Cast<short, Half>(samples.AsSpan());
         using (var notes = new ClipNotes(clip))
-            Mix(new MixRun(clip, notes, from: 0), EndOf(clip), unlevelled);
+            Mix(new MixRun(clip, notes, from: 0, to: EndOf(clip)), EndOf(clip), unlevelled);
 
         float gain = GainFor(clip, Loudness.Of(unlevelled));
         for (int i = 0; i < samples.Length; i++)
@@ -53,10 +53,10 @@ public static class Synthesiser
 
     private static void Mix(MixRun run, int end, Span<Half> result)
     {
-        for (int from = 0; from < end; from += MixRun.STRETCH_FRAMES)
+        while (!run.IsDone)
         {
-            Span<Vector2> mix = run.Next(Math.Min(MixRun.STRETCH_FRAMES, end - from));
-            Store(mix, from, end, result);
+            int from = run.Position;
+            Store(run.Next(), from, end, result);
         }
     }
 

@@ -20,6 +20,9 @@ public sealed class TuneRender : IDisposable
 
     private const int REACH = HalfRate.FILTER_REACH;
 
+    /// <summary>The stretches of notes that are summed at once, each on a thread of its own.</summary>
+    private const int AHEAD = 16;
+
     private readonly AudioClip _clip;
     private readonly ClipNotes _notes;
     private readonly int _end;
@@ -57,7 +60,7 @@ public sealed class TuneRender : IDisposable
             _gain = Measure();
             KeepLastFrames();
             Append(_lastFrames.AsSpan(2 * (EDGE_FRAMES - REACH)));
-            _run = new MixRun(clip, _notes, from: 0);
+            _run = new MixRun(clip, _notes, from: 0, to: Frames, AHEAD);
         }
         catch
         {
@@ -83,7 +86,7 @@ public sealed class TuneRender : IDisposable
         if (IsDone)
             return;
         int from = _run.Position;
-        Span<Vector2> mix = _run.Next(Math.Min(MixRun.STRETCH_FRAMES, Frames - from));
+        Span<Vector2> mix = _run.Next();
         Span<short> levelled = _window.AsSpan(2 * _windowFrames, 2 * mix.Length);
         for (int i = 0; i < mix.Length; i++)
         {
@@ -104,7 +107,7 @@ public sealed class TuneRender : IDisposable
             return;
         }
 
-        if (_run.Position == Frames)
+        if (_run.IsDone)
             throw new InvalidOperationException("The loop ended with frames still to keep.");
 
         // Only the frames that the next kept ones reach back to stay.
@@ -138,11 +141,11 @@ public sealed class TuneRender : IDisposable
     private Vector2[] RenderRinging()
     {
         var ringing = new Vector2[_end - Frames];
-        var run = new MixRun(_clip, _notes, from: Frames - WarmUpFrames());
-        while (run.Position < _end)
+        var run = new MixRun(_clip, _notes, from: Frames - WarmUpFrames(), to: _end, AHEAD);
+        while (!run.IsDone)
         {
             int from = run.Position;
-            Span<Vector2> mix = run.Next(Math.Min(MixRun.STRETCH_FRAMES, _end - from));
+            Span<Vector2> mix = run.Next();
             for (int i = Math.Max(0, Frames - from); i < mix.Length; i++)
                 ringing[from + i - Frames] = mix[i] * Synthesiser.Closing(from + i, _end);
         }
@@ -154,11 +157,11 @@ public sealed class TuneRender : IDisposable
     {
         var loudness = new Loudness();
         var (first, last) = (new Half[_firstFrames.Length], new Half[_lastFrames.Length]);
-        var run = new MixRun(_clip, _notes, from: 0);
-        while (run.Position < Frames)
+        var run = new MixRun(_clip, _notes, from: 0, to: Frames, AHEAD);
+        while (!run.IsDone)
         {
             int from = run.Position;
-            Span<Vector2> mix = run.Next(Math.Min(MixRun.STRETCH_FRAMES, Frames - from));
+            Span<Vector2> mix = run.Next();
             for (int i = 0; i < mix.Length; i++)
             {
                 int frame = from + i;
