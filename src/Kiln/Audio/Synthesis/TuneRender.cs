@@ -20,7 +20,10 @@ public sealed class TuneRender : IDisposable
 
     private const int REACH = HalfRate.FILTER_REACH;
 
-    /// <summary>The stretches of notes that are summed at once, each on a thread of its own.</summary>
+    /// <summary>
+    /// The stretches of notes that are summed at once, each on a thread of its own, while the tune cannot be heard yet.
+    /// Once it plays, one thread keeps far enough ahead, and leaves the others to the game and the sound device.
+    /// </summary>
     private const int AHEAD = 16;
 
     private readonly AudioClip _clip;
@@ -60,7 +63,7 @@ public sealed class TuneRender : IDisposable
             _gain = Measure();
             KeepLastFrames();
             Append(_lastFrames.AsSpan(2 * (EDGE_FRAMES - REACH)));
-            _run = new MixRun(clip, _notes, from: 0, to: Frames, AHEAD);
+            _run = new MixRun(clip, _notes, from: 0, to: Frames);
         }
         catch
         {
