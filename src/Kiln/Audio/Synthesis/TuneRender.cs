@@ -5,7 +5,9 @@ namespace Kiln;
 /// from its first seconds while the rest is still being rendered. Its level follows from the whole loop, so a first run
 /// through the loop measures it and a second keeps what it mixes; nothing is held at the full rate but a few seconds of
 /// the loop's end and the notes, which live outside the collected heap until the render is disposed. The samples are
-/// those of <see cref="HalfRate.Halve"/> on <see cref="Synthesiser.Render"/>.
+/// those of <see cref="HalfRate.Halve"/> on <see cref="Synthesiser.Render"/>, but for a rare step of rounding where what
+/// rings on past the end comes round over the start: that is rendered by a run that starts late, whose echo and room are
+/// nearly, not exactly, as full as they would be.
 /// </summary>
 public sealed class TuneRender : IDisposable
 {
