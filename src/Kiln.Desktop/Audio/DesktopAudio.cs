@@ -13,6 +13,12 @@ public sealed unsafe class DesktopAudio : IDisposable
     /// <summary>What Raylib's panning leaves of a stream in the middle.</summary>
     private const float CENTRE_GAIN = 0.6875f;
 
+    /// <summary>
+    /// The silence given after the fade before the device is closed: closing drops what waits in its buffers, which
+    /// would otherwise still hold the end of the fade.
+    /// </summary>
+    private const int CLOSING_SILENCE_FRAMES = Synthesiser.SAMPLE_RATE / 10;
+
     private static Mixer? _mixer;
 
     private readonly AudioStream _stream;
@@ -36,21 +42,21 @@ public sealed unsafe class DesktopAudio : IDisposable
         Raylib.PlayAudioStream(_stream);
     }
 
-    /// <summary>Holds all sound where it is, as while the window is minimised.</summary>
-    public void SetPaused(bool paused)
-    {
-        if (_mixer is null)
-            return;
-        if (paused)
-            Raylib.PauseAudioStream(_stream);
-        else
-            Raylib.ResumeAudioStream(_stream);
-    }
+    /// <summary>
+    /// Holds all sound where it is, as while the window is minimised. It fades out and back in; the stream runs on, on
+    /// silence, since stopping it would cut the sound off in the middle of a wave.
+    /// </summary>
+    public void SetPaused(bool paused) => _mixer?.IsHeld = paused;
 
     public void Dispose()
     {
         if (_mixer is null)
             return;
+
+        // The sound fades out before the device goes, which would otherwise cut it short; a device that has stopped
+        // asking for samples is not waited for long.
+        _mixer.IsHeld = true;
+        SpinWait.SpinUntil(() => _mixer.SilentFrames >= CLOSING_SILENCE_FRAMES, TimeSpan.FromSeconds(0.5));
         Raylib.UnloadAudioStream(_stream);
         Raylib.CloseAudioDevice();
         AudioSystem.Mixer = _mixer = null;

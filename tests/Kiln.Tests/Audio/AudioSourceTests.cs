@@ -43,6 +43,38 @@ public class AudioSourceTests : EngineTest
         Assert.Equal(Vector2.Zero, Listen(0.1f));
     }
 
+    [Fact]
+    public void Held_mix_fades_out_and_back_in_over_fifteen_milliseconds_and_goes_on_where_it_stopped()
+    {
+        HeardSource("loop: true");
+        var left = new float[3 * 4800];
+        var frames = new Vector2[4800];
+        foreach (var (held, from) in new[] { (false, 0), (true, 4800), (false, 9600) })
+        {
+            _mixer.IsHeld = held;
+            _mixer.Read(frames);
+            for (var i = 0; i < frames.Length; i++)
+                left[from + i] = frames[i].X;
+        }
+
+        var silent = Array.FindIndex(left, 4800, sample => sample == 0);
+        Assert.InRange(silent - 4800, 715, 725);
+        Assert.All(left[silent..9600], sample => Assert.Equal(0, sample));
+        Assert.InRange(Array.FindIndex(left, 9600, sample => MathF.Abs(sample) > 0.9f * Full) - 9600, 600, 725);
+
+        // Past the fade in, the tone of 80 frames a cycle goes on from where the fade out left it, at the level of 0.
+        var cycle = Synthesiser.SAMPLE_RATE / 600;
+        for (var i = 9600 + 725; i < left.Length; i++)
+        {
+            var before = i - (9600 - silent - 1);
+            while (before >= 4800)
+                before -= cycle;
+            Assert.Equal(left[before], left[i], 0.0005f);
+        }
+        var steepest = left.Zip(left.Skip(1), (a, b) => MathF.Abs(b - a)).Max();
+        Assert.InRange(steepest, 0, 1.02f * Full * MathF.Tau / cycle);
+    }
+
     [Theory]
     [InlineData("volume: 0.5", 0, 0, 0.5, 0.5)]
     [InlineData("mute: true", 0, 0, 0, 0)]

@@ -12,6 +12,9 @@ public sealed class Mixer
     /// <summary>Copies closer than this would be heard as one, only louder and hollow.</summary>
     private const double SHORTEST_GAP_SECONDS = 0.025;
 
+    /// <summary>The whole sum fades out and in over 15 ms: at once to the ear, yet without a click.</summary>
+    private const float HOLD_STEP = 1 / (0.015f * Synthesiser.SAMPLE_RATE);
+
     private readonly Voice[] _voices = [.. Enumerable.Range(0, 64).Select(_ => new Voice())];
     private readonly Limiter _limiter = new();
 
@@ -19,15 +22,43 @@ public sealed class Mixer
     private readonly Vector2[] _music = new Vector2[1024];
     private readonly Lock _gate = new();
     private long _lastTicket;
+    private volatile bool _isHeld;
+    private float _level = 1;
+    private long _silentFrames;
+
+    /// <summary>
+    /// Fades the whole sum out, and then holds every voice where it is, as while the game waits; cleared, the sum fades
+    /// back in from where it stopped.
+    /// </summary>
+    public bool IsHeld
+    {
+        get => _isHeld;
+        set => _isHeld = value;
+    }
+
+    /// <summary>The frames of silence that the mixer has given since it was held and had faded out.</summary>
+    public long SilentFrames => Interlocked.Read(ref _silentFrames);
 
     /// <summary>Fills the buffer with the next frames, left in X and right in Y.</summary>
     public void Read(Span<Vector2> frames)
     {
         frames.Clear();
-        for (int from = 0; from < frames.Length; from += _music.Length)
+        bool isHeld = _isHeld;
+        if (isHeld && _level == 0)
         {
-            Span<Vector2> effects = frames[from..Math.Min(frames.Length, from + _music.Length)];
-            Span<Vector2> music = _music.AsSpan(0, effects.Length);
+            Interlocked.Add(ref _silentFrames, frames.Length);
+            return;
+        }
+        Interlocked.Exchange(ref _silentFrames, 0);
+
+        for (int from = 0, length; from < frames.Length; from += length)
+        {
+            // Once faded out the voices stand still: none goes on unheard past the end of the fade.
+            length = Math.Min(frames.Length - from, _music.Length);
+            if (isHeld)
+                length = Math.Min(length, (int)MathF.Ceiling(_level / HOLD_STEP));
+            Span<Vector2> effects = frames.Slice(from, length);
+            Span<Vector2> music = _music.AsSpan(0, length);
             music.Clear();
             lock (_gate)
             {
@@ -35,6 +66,8 @@ public sealed class Mixer
                     voice.AddTo(voice.Playback.IsMusic ? music : effects);
             }
             _limiter.Process(effects, music);
+            if (FadeTo(isHeld ? 0 : 1, effects))
+                return;
         }
     }
 
@@ -65,6 +98,19 @@ public sealed class Mixer
     {
         lock (_gate)
             Find(ticket)?.IsEnding = true;
+    }
+
+    /// <summary>Ramps the level of the sum towards a target; true once it is held and silent.</summary>
+    private bool FadeTo(float target, Span<Vector2> frames)
+    {
+        if (_level == target)
+            return target == 0;
+        for (int i = 0; i < frames.Length; i++)
+        {
+            _level = Math.Clamp(target, _level - HOLD_STEP, _level + HOLD_STEP);
+            frames[i] *= _level;
+        }
+        return _level == 0;
     }
 
     private bool MakeRoomForCopy(Task<Recording> samples)

@@ -41,6 +41,7 @@ internal sealed class Voice
 
         Recording samples = Samples.IsCompletedSuccessfully ? Samples.Result : Recording.Silence;
         int frames = samples.Frames;
+        int ready = samples.ReadyFrames;
         var (target, pitch, loops, paused, _) = Playback;
         bool halting = paused || IsEnding;
         if (halting)
@@ -56,6 +57,10 @@ internal sealed class Voice
                 return;
             }
             if (halting && _gains == Vector2.Zero)
+                return;
+
+            // A tune that a busy machine has not rendered this far yet is waited for where it is, not skipped.
+            if (ready < frames && (int)_position + 3 > ready)
                 return;
 
             _gains = Vector2.Clamp(target, _gains - GainStep, _gains + GainStep);

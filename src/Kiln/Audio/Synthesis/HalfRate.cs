@@ -12,8 +12,11 @@ public static class HalfRate
     /// <summary>Below where the kept samples can no longer tell a tone from its mirror image at 12 kHz.</summary>
     private const float KEPT_HERTZ = 11_000;
 
-    private const int FILTER_REACH = 64;
-    private const int REBUILD_REACH = 24;
+    /// <summary>How many frames on either side of a kept frame its filter reads.</summary>
+    internal const int FILTER_REACH = 64;
+
+    /// <summary>How many kept frames on either side of a missing frame rebuild it.</summary>
+    internal const int REBUILD_REACH = 24;
 
     private static readonly float[] LowPass = MakeLowPass();
     private static readonly float[] Rebuild = MakeRebuild();
@@ -22,26 +25,41 @@ public static class HalfRate
     public static short[] Halve(ReadOnlySpan<short> leftAndRight)
     {
         int frames = leftAndRight.Length / 2;
-        var halved = new short[2 * ((frames + 1) / 2)];
-
-        // Wrap keeps every frame inside, so reads skip the bounds checks, which on minutes of music cost a quarter more time.
-        ref short first = ref MemoryMarshal.GetReference(leftAndRight);
-        for (int kept = 0; kept < halved.Length / 2; kept++)
+        var halved = new short[2 * KeptOf(frames)];
+        var padded = new short[2 * (frames + 2 * FILTER_REACH)];
+        for (int i = 0; i < padded.Length / 2; i++)
         {
-            int centre = 2 * kept;
-            float left = LowPass[0] * Unsafe.Add(ref first, 2 * centre),
-                right = LowPass[0] * Unsafe.Add(ref first, 2 * centre + 1);
-            for (int reach = 1; reach <= FILTER_REACH; reach++)
-            {
-                int before = 2 * Wrap(centre - reach, frames),
-                    after = 2 * Wrap(centre + reach, frames);
-                left += LowPass[reach] * (Unsafe.Add(ref first, before) + Unsafe.Add(ref first, after));
-                right += LowPass[reach] * (Unsafe.Add(ref first, before + 1) + Unsafe.Add(ref first, after + 1));
-            }
-            halved[2 * kept] = ToSample(left);
-            halved[2 * kept + 1] = ToSample(right);
+            int frame = Wrap(i - FILTER_REACH, frames);
+            (padded[2 * i], padded[2 * i + 1]) = (leftAndRight[2 * frame], leftAndRight[2 * frame + 1]);
         }
+        for (int kept = 0; kept < halved.Length / 2; kept++)
+            Keep(padded, FILTER_REACH + 2 * kept, halved.AsSpan(2 * kept, 2));
         return halved;
+    }
+
+    /// <summary>The kept frames of a loop of so many frames.</summary>
+    internal static int KeptOf(int frames) => (frames + 1) / 2;
+
+    /// <summary>
+    /// Low-passes the frame at <paramref name="centre"/> of a stretch that holds <see cref="FILTER_REACH"/> frames on
+    /// either side of it, and puts it in <paramref name="kept"/>.
+    /// </summary>
+    internal static void Keep(ReadOnlySpan<short> leftAndRight, int centre, Span<short> kept)
+    {
+        // Checked once for the whole reach, the reads skip their bounds checks, which on minutes of music cost a quarter more time.
+        ReadOnlySpan<short> around = leftAndRight.Slice(2 * (centre - FILTER_REACH), 2 * (2 * FILTER_REACH + 1));
+        ref short middle = ref Unsafe.Add(ref MemoryMarshal.GetReference(around), 2 * FILTER_REACH);
+        float left = LowPass[0] * middle,
+            right = LowPass[0] * Unsafe.Add(ref middle, 1);
+        for (int reach = 1; reach <= FILTER_REACH; reach++)
+        {
+            ref short before = ref Unsafe.Add(ref middle, -2 * reach);
+            ref short after = ref Unsafe.Add(ref middle, 2 * reach);
+            left += LowPass[reach] * (before + after);
+            right += LowPass[reach] * (Unsafe.Add(ref before, 1) + Unsafe.Add(ref after, 1));
+        }
+        kept[0] = ToSample(left);
+        kept[1] = ToSample(right);
     }
 
     /// <summary>The frame halfway between a kept frame and the next, as the loop had it before it was halved.</summary>

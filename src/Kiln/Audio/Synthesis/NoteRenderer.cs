@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Kiln;
 
 /// <summary>Renders a single note: oscillator, saturation, filter and envelope.</summary>
@@ -11,18 +9,19 @@ internal static class NoteRenderer
     /// <summary>Every note closes over this many samples, so that none ends in a click.</summary>
     private const float CLOSING_SAMPLES = 128;
 
-    /// <param name="scratch">Room to work in, which grows as needed.</param>
+    /// <param name="scratch">Room to work in, at least as long as the note.</param>
+    /// <param name="arena">Where the note is kept.</param>
     public static RenderedNote Render(
         SoundLayer layer,
         float hertz,
         float held,
         RandomStream chance,
-        List<float> scratch
+        Span<float> scratch,
+        NoteArena arena
     )
     {
         float seconds = layer.SecondsHeard(held);
-        CollectionsMarshal.SetCount(scratch, (int)(seconds * Synthesiser.SAMPLE_RATE));
-        Span<float> samples = CollectionsMarshal.AsSpan(scratch);
+        Span<float> samples = scratch[..SamplesOf(layer, held)];
         var oscillator = new Oscillator(layer, hertz, chance);
         var filter = new ResonantFilter(layer.Filter.Pass, layer.Filter.Resonance);
         float decayFall = Synthesiser.FallPerSample(layer.Decay);
@@ -56,8 +55,12 @@ internal static class NoteRenderer
             }
             samples[i] = sample * level * swell * MathF.Min(1, (samples.Length - 1 - i) / CLOSING_SAMPLES);
         }
-        return RenderedNote.Of(samples);
+        return RenderedNote.Of(samples, arena);
     }
+
+    /// <summary>The length of a note that is held for so many seconds.</summary>
+    public static int SamplesOf(SoundLayer layer, float held) =>
+        (int)(layer.SecondsHeard(held) * Synthesiser.SAMPLE_RATE);
 
     private static float Bend(SoundLayer layer, float time, float seconds)
     {

@@ -1,9 +1,15 @@
 namespace Kiln;
 
-/// <summary>Renders clips in the background: effects at once, and tunes one after another, since each needs much memory.</summary>
+/// <summary>
+/// Renders clips in the background: effects at once, and tunes one after another, since each needs much memory. A tune
+/// is handed over to play from its first seconds, while the rest of it is rendered.
+/// </summary>
 internal static class RenderQueue
 {
     private const float LONGEST_EFFECT_SECONDS = 20;
+
+    /// <summary>What a tune has rendered when it starts to play: the rendering runs many times faster than the tune.</summary>
+    private const int HEAD_START_FRAMES = 2 * Synthesiser.SAMPLE_RATE;
 
     private static Task _lastTune = Task.CompletedTask;
 
@@ -12,21 +18,34 @@ internal static class RenderQueue
         if (clip.LoopBeats * clip.SecondsPerBeat <= LONGEST_EFFECT_SECONDS)
             return Task.Run(() => new Recording(Synthesiser.Render(clip)));
 
-        Task<Recording> tune = _lastTune.ContinueWith(_ => RenderHalved(clip), TaskScheduler.Default);
-        _lastTune = tune.ContinueWith(_ => Collect(), TaskScheduler.Default);
-        return tune;
+        var playable = new TaskCompletionSource<Recording>(TaskCreationOptions.RunContinuationsAsynchronously);
+        _lastTune = _lastTune.ContinueWith(_ => Render(clip, playable), TaskScheduler.Default);
+        return playable.Task;
     }
 
-    /// <summary>Minutes of music would fill tens of megabytes, so a tune keeps only what lies below 11 kHz, in half the samples.</summary>
-    private static Recording RenderHalved(AudioClip clip)
+    private static void Render(AudioClip clip, TaskCompletionSource<Recording> playable)
     {
-        short[] full = Synthesiser.Render(clip);
+        Recording? recording = null;
+        try
+        {
+            using var render = new TuneRender(clip);
+            recording = new Recording(render.Halved, render.Frames, readyFrames: 0);
+            while (!render.IsDone)
+            {
+                render.RenderNext();
+                recording.ReadyFrames = render.ReadyFrames;
+                if (render.ReadyFrames >= HEAD_START_FRAMES || render.IsDone)
+                    playable.TrySetResult(recording);
+            }
+        }
+        catch (Exception error)
+        {
+            if (playable.TrySetException(error))
+                return;
 
-        // The notes are garbage now. Gone before the halved copy is made, they leave room for it.
-        Collect();
-        return new Recording(HalfRate.Halve(full), isHalved: true);
+            // The tune plays already: what was not rendered stays silent.
+            EngineLog.Exception(error);
+            recording!.ReadyFrames = recording.Frames;
+        }
     }
-
-    // Play makes so little garbage that what a tune used would lie about for minutes.
-    private static void Collect() => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 }

@@ -12,67 +12,51 @@ public static class Synthesiser
 
     private const float HIGHEST_PEAK = 0.9f;
     private const int CLOSING_FRAMES = 256;
-    private const int STRETCH_FRAMES = 4096;
 
     /// <summary>Left and right samples in turn. One recipe always gives the same samples.</summary>
     public static short[] Render(AudioClip clip)
     {
-        var samples = new short[2 * (int)Math.Round((double)clip.Length * SAMPLE_RATE)];
+        var samples = new short[2 * FramesOf(clip)];
 
-        // A tune would fill hundreds of megabytes as floats. So until its level is known, it waits in its own samples.
+        // A long sound would fill many megabytes as floats. So until its level is known, it waits in its own samples.
         Span<Half> unlevelled = MemoryMarshal.Cast<short, Half>(samples.AsSpan());
-        Mix(clip, unlevelled);
+        using (var notes = new ClipNotes(clip))
+            Mix(new MixRun(clip, notes, from: 0, to: EndOf(clip)), EndOf(clip), unlevelled);
 
-        var (peak, loudestMoment) = Loudness.Of(unlevelled);
-        float gain =
-            peak < 1e-6f ? 0 : MathF.Min(MathF.Pow(10, clip.Decibels / 20) / loudestMoment, HIGHEST_PEAK / peak);
+        float gain = GainFor(clip, Loudness.Of(unlevelled));
         for (int i = 0; i < samples.Length; i++)
-            samples[i] = (short)MathF.Round((float)unlevelled[i] * gain * short.MaxValue);
+            samples[i] = Level(unlevelled[i], gain);
         return samples;
     }
 
     /// <summary>The factor that, applied to every sample, lowers a level by 60 decibels in that time.</summary>
     internal static float FallPerSample(float seconds) => MathF.Pow(0.001f, 1 / (seconds * SAMPLE_RATE));
 
-    private static void Mix(AudioClip clip, Span<Half> result)
-    {
-        List<float> scratch = [];
-        LayerPlayer[] layers =
-        [
-            .. clip.Layers.Select(
-                (layer, i) => new LayerPlayer(layer, clip.SecondsPerBeat, new RandomStream(i + 1), scratch)
-            ),
-        ];
-        Echo? echo = clip.HasEcho ? new(clip.EchoBeats * clip.SecondsPerBeat, clip.EchoFeedback) : null;
-        Reverb? reverb = clip.HasReverb ? new(clip.ReverbSeconds) : null;
-        var (stretch, sends) = (new Vector2[STRETCH_FRAMES], new float[2 * STRETCH_FRAMES]);
-        Vector2 drift = Vector2.Zero;
+    /// <summary>The frames of the clip, or of one round of its loop.</summary>
+    internal static int FramesOf(AudioClip clip) => (int)Math.Round((double)clip.Length * SAMPLE_RATE);
 
-        int end = Math.Max(result.Length / 2, (int)(clip.MeasureRingOut() * SAMPLE_RATE));
-        for (int from = 0; from < end; from += STRETCH_FRAMES)
-        {
-            Array.Clear(stretch);
-            Array.Clear(sends);
-            Span<Vector2> mix = stretch.AsSpan(0, Math.Min(STRETCH_FRAMES, end - from));
-            Span<float> toEcho = sends.AsSpan(0, mix.Length);
-            Span<float> toReverb = sends.AsSpan(STRETCH_FRAMES, mix.Length);
-            foreach (LayerPlayer layer in layers)
-                layer.Add(from, mix, toEcho, toReverb);
-            echo?.Add(toEcho, mix);
-            reverb?.Add(toReverb, mix);
-            RemoveRumble(mix, ref drift);
-            Store(mix, from, end, result);
-        }
+    /// <summary>The frame on which everything has died away; past a loop's end, it is heard over its start.</summary>
+    internal static int EndOf(AudioClip clip) => Math.Max(FramesOf(clip), (int)(clip.MeasureRingOut() * SAMPLE_RATE));
+
+    /// <summary>The gain that brings a sound to its level, as far as its peaks leave room for it.</summary>
+    internal static float GainFor(AudioClip clip, (float Peak, float LoudestMoment) loudness)
+    {
+        var (peak, loudestMoment) = loudness;
+        return peak < 1e-6f ? 0 : MathF.Min(MathF.Pow(10, clip.Decibels / 20) / loudestMoment, HIGHEST_PEAK / peak);
     }
 
-    /// <summary>Takes out what lies below hearing, which would only use up headroom.</summary>
-    private static void RemoveRumble(Span<Vector2> mix, ref Vector2 drift)
+    internal static short Level(Half sample, float gain) => (short)MathF.Round((float)sample * gain * short.MaxValue);
+
+    /// <summary>What is left of a frame in the closing fade before <paramref name="end"/>; 1 before the fade.</summary>
+    internal static float Closing(int frame, int end) =>
+        Math.Min(end - 1 - frame, CLOSING_FRAMES) / (float)CLOSING_FRAMES;
+
+    private static void Mix(MixRun run, int end, Span<Half> result)
     {
-        const float RATE = MathF.Tau * 25 / SAMPLE_RATE;
-        foreach (ref Vector2 frame in mix)
+        while (!run.IsDone)
         {
-            drift += RATE * (frame - drift) + new Vector2(FLOOR);
-            frame -= drift;
+            int from = run.Position;
+            Store(run.Next(), from, end, result);
         }
     }
 
@@ -80,7 +64,7 @@ public static class Synthesiser
     {
         for (int i = 0; i < mix.Length; i++)
         {
-            Vector2 frame = mix[i] * (Math.Min(end - 1 - from - i, CLOSING_FRAMES) / (float)CLOSING_FRAMES);
+            Vector2 frame = mix[i] * Closing(from + i, end);
             int left = 2 * (from + i);
             if (left >= result.Length)
             {
