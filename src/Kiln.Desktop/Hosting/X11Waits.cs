@@ -21,11 +21,7 @@ internal static unsafe class X11Waits
     /// <summary>Starts listening on the window's connection; false where the window is not X11's.</summary>
     public static bool Listen()
     {
-        if (
-            !OperatingSystem.IsLinux()
-            || !NativeLibrary.TryLoad("libGL.so.1", out _)
-            || CurrentDisplay() is not (not 0 and var display)
-        )
+        if (X11Display.Current() is not (not 0 and var display))
             return false;
 
         // Listening twice on one connection would have the converter call itself.
@@ -52,9 +48,6 @@ internal static unsafe class X11Waits
         WasExposed = true;
         return _convert(display, converted, wire);
     }
-
-    [DllImport("libGL.so.1", EntryPoint = "glXGetCurrentDisplay")]
-    private static extern nint CurrentDisplay();
 
     [DllImport("libX11.so.6", EntryPoint = "XESetWireToEvent")]
     private static extern delegate* unmanaged<nint, nint, nint, int> SetConverter(

@@ -21,11 +21,7 @@ internal static unsafe class X11Clicks
     /// <summary>Starts listening on the window's own connection; false where the window is not X11's.</summary>
     public static bool Listen()
     {
-        if (
-            !OperatingSystem.IsLinux()
-            || !NativeLibrary.TryLoad("libGL.so.1", out _)
-            || CurrentDisplay() is not (not 0 and var display)
-        )
+        if (X11Display.Current() is not (not 0 and var display))
             return false;
         _convert = SetConverter(display, ButtonPress, &Overhear);
         SetConverter(display, ButtonRelease, &Overhear);
@@ -40,9 +36,6 @@ internal static unsafe class X11Clicks
             Heard.Enqueue((converted->Type == ButtonPress, new Vector2(converted->X, converted->Y)));
         return kept;
     }
-
-    [DllImport("libGL.so.1", EntryPoint = "glXGetCurrentDisplay")]
-    private static extern nint CurrentDisplay();
 
     [DllImport("libX11.so.6", EntryPoint = "XESetWireToEvent")]
     private static extern delegate* unmanaged<nint, ButtonEvent*, nint, int> SetConverter(
