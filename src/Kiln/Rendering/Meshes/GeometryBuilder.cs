@@ -54,6 +54,24 @@ public sealed class GeometryBuilder(float tolerance)
         }
     }
 
+    /// <summary>
+    /// Joins two closed rings of vertices, which may have different numbers of them, each starting at the same angle.
+    /// Rings of the same number are joined as <see cref="Weave"/> joins rows.
+    /// </summary>
+    public void Stitch(int first, int count, int otherFirst, int otherCount)
+    {
+        for (int here = 0, there = 0; here < count || there < otherCount; )
+        {
+            // Whichever ring's next vertex comes at the smaller angle moves on.
+            int a = first + here % count;
+            int b = otherFirst + there % otherCount;
+            if ((here + 1) * otherCount <= (there + 1) * count && here < count)
+                Triangle(a, b, first + ++here % count);
+            else
+                Triangle(a, b, otherFirst + ++there % otherCount);
+        }
+    }
+
     /// <summary>Adds a copy of finished geometry.</summary>
     public void Append(Geometry geometry)
     {
