@@ -86,12 +86,14 @@ public sealed class GeometryBuilder(float tolerance)
     {
         Vector3 min = _positions.Count > 0 ? _positions.Aggregate(Vector3.Min) : default;
         Vector3 max = _positions.Count > 0 ? _positions.Aggregate(Vector3.Max) : default;
+        int[] indices = [.. _faces, .. _edges];
         return new Geometry
         {
             Positions = [.. _positions],
             Normals = [.. _normals],
-            Indices = [.. _faces, .. _edges],
+            Indices = indices,
             FaceIndexCount = _faces.Count,
+            Across = Join(indices),
             NextOnFace = LinkTwins(),
             Rim = isSheet ? FindRim() : [],
             Bounds = Bounds.FromMinMax(min, max),
@@ -101,6 +103,24 @@ public sealed class GeometryBuilder(float tolerance)
 
     /// <summary>Equal for points that differ only by rounding. The shift keeps round numbers off the borders between cells.</summary>
     private static Vector3 Snap(Vector3 point) => Vector3.Round(point * 2000f + new Vector3(0.123f));
+
+    private static int[] Join(int[] indices)
+    {
+        int[] across = new int[indices.Length];
+        Array.Fill(across, -1);
+        Dictionary<(int, int), int> open = [];
+        for (int side = 0; side < indices.Length; side++)
+        {
+            int from = indices[side];
+            int to = indices[side % 3 == 2 ? side - 2 : side + 1];
+            (int, int) key = from < to ? (from, to) : (to, from);
+            if (open.Remove(key, out int other))
+                (across[side], across[other]) = (other, side);
+            else
+                open[key] = side;
+        }
+        return across;
+    }
 
     private int[] LinkTwins()
     {
