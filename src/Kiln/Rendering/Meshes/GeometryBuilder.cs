@@ -1,9 +1,11 @@
 namespace Kiln;
 
 /// <summary>Collects the vertices and triangles of a mesh.</summary>
-public sealed class GeometryBuilder(float tolerance)
+/// <param name="widestStep">The widest angle that one straight piece of an arc may span, however small the arc.</param>
+public sealed class GeometryBuilder(float tolerance, float widestStep = GeometryBuilder.SmoothStep)
 {
-    private const float WidestStep = MathF.PI / 4f;
+    /// <summary>Keeps a small shape round, where the tolerance alone would leave it a square.</summary>
+    public const float SmoothStep = MathF.PI / 4f;
 
     private readonly List<Vector3> _positions = [];
     private readonly List<Vector3> _normals = [];
@@ -12,6 +14,8 @@ public sealed class GeometryBuilder(float tolerance)
 
     /// <summary>How far the triangles may stray from the true surface.</summary>
     public float Tolerance { get; } = tolerance;
+
+    public float WidestStep { get; } = widestStep;
 
     public int VertexCount => _positions.Count;
 
