@@ -36,9 +36,16 @@ internal sealed class InkTracer(EdgeQueue lines, WorldGeometry world)
             _pass = 1;
         }
 
-        for (int triangle = 0; triangle < indices.Length / 3; triangle++)
-            if (_traced[triangle] != _pass && Crossed(3 * triangle) is int side and >= 0)
-                Follow(Start(side), style, pixel, forward);
+        // Most triangles face all one way, and are passed over at the cost of three looks.
+        float[] facing = world.Facing;
+        for (int first = 0; first < indices.Length; first += 3)
+        {
+            bool a = facing[indices[first]] > 0f;
+            bool b = facing[indices[first + 1]] > 0f;
+            bool c = facing[indices[first + 2]] > 0f;
+            if ((a != b || b != c) && _traced[first / 3] != _pass)
+                Follow(Start(a != b ? first : first + 1), style, pixel, forward);
+        }
     }
 
     /// <summary>The side by which the line enters its first triangle, going back from a side that it crosses.</summary>
@@ -68,47 +75,36 @@ internal sealed class InkTracer(EdgeQueue lines, WorldGeometry world)
         {
             _traced[entry / 3] = _pass;
             int exit = OtherCrossed(entry);
+            if (exit < 0)
+                break;
             Add(exit, style, pixel, forward);
             int next = across[exit];
-            if (next < 0 || _traced[next / 3] == _pass || OtherCrossed(next) < 0)
+            if (next < 0 || _traced[next / 3] == _pass)
                 break;
             entry = next;
         }
         Release(_count, Straightness * pixel);
     }
 
-    /// <summary>The first side of a triangle that the line crosses, or -1.</summary>
-    private int Crossed(int first)
-    {
-        for (int side = first; side < first + 3; side++)
-            if (Crosses(side))
-                return side;
-        return -1;
-    }
-
-    /// <summary>The other side that the line crosses in the triangle of <paramref name="side"/>, or -1.</summary>
+    /// <summary>The other side that the line crosses in the triangle of a side that it crosses, or -1.</summary>
     private int OtherCrossed(int side)
     {
-        if (!Crosses(side))
-            return -1;
         int first = side - side % 3;
-        for (int other = first; other < first + 3; other++)
-            if (other != side && Crosses(other))
-                return other;
-        return -1;
+        int next = side == first + 2 ? first : side + 1;
+        int last = next == first + 2 ? first : next + 1;
+        return Crosses(next) ? next
+            : Crosses(last) ? last
+            : -1;
     }
 
     private bool Crosses(int side)
     {
-        (int from, int to) = Ends(side);
+        (int from, int to) = Ends(side, world.Source.Indices);
         return world.Facing[from] > 0f != world.Facing[to] > 0f;
     }
 
-    private (int From, int To) Ends(int side)
-    {
-        int[] indices = world.Source.Indices;
-        return (indices[side], indices[side % 3 == 2 ? side - 2 : side + 1]);
-    }
+    private static (int From, int To) Ends(int side, int[] indices) =>
+        (indices[side], indices[side % 3 == 2 ? side - 2 : side + 1]);
 
     /// <summary>Adds the two ends of a strip where the line crosses a side; those of a full list become strips.</summary>
     private void Add(int side, in Vertex style, float pixel, Vector3 forward)
@@ -120,7 +116,7 @@ internal sealed class InkTracer(EdgeQueue lines, WorldGeometry world)
         }
 
         // Taken from the side's front end, so that both triangles of a side find the same point.
-        (int from, int to) = Ends(side);
+        (int from, int to) = Ends(side, world.Source.Indices);
         if (world.Facing[from] <= 0f)
             (from, to) = (to, from);
         float t = world.Facing[from] / (world.Facing[from] - world.Facing[to]);
@@ -153,23 +149,23 @@ internal sealed class InkTracer(EdgeQueue lines, WorldGeometry world)
 
     private bool IsStraight(int start, int end, float tolerance)
     {
+        float most = tolerance * tolerance;
         for (int i = start + 1; i < end; i++)
             if (
-                Distance(_inner[i].Position, _inner[start].Position, _inner[end].Position) > tolerance
-                || Distance(_outer[i].Position, _outer[start].Position, _outer[end].Position) > tolerance
+                SquaredDistance(_inner[i].Position, _inner[start].Position, _inner[end].Position) > most
+                || SquaredDistance(_outer[i].Position, _outer[start].Position, _outer[end].Position) > most
             )
                 return false;
         return true;
     }
 
-    /// <summary>How far a point lies from the line through two others, or from the first where they meet.</summary>
-    private static float Distance(Vector3 point, Vector3 from, Vector3 to)
+    /// <summary>The square of how far a point lies from the line through two others, or from the first where they meet.</summary>
+    private static float SquaredDistance(Vector3 point, Vector3 from, Vector3 to)
     {
         Vector3 along = to - from;
         float length = along.LengthSquared();
         Vector3 offset = point - from;
-        return length < 1e-12f
-            ? offset.Length()
-            : MathF.Sqrt(MathF.Max(offset.LengthSquared() - MathF.Pow(Vector3.Dot(offset, along), 2f) / length, 0f));
+        float onLine = Vector3.Dot(offset, along);
+        return length < 1e-12f ? offset.LengthSquared() : offset.LengthSquared() - onLine * onLine / length;
     }
 }
