@@ -86,10 +86,14 @@ public sealed class GeometryBuilder(float tolerance, float widestStep = Geometry
             (i < geometry.FaceIndexCount ? _faces : _edges).Add(first + geometry.Indices[i]);
     }
 
+    /// <summary>A box along the axes that holds the vertices added so far.</summary>
+    public Bounds Bounds =>
+        _positions.Count > 0
+            ? Bounds.FromMinMax(_positions.Aggregate(Vector3.Min), _positions.Aggregate(Vector3.Max))
+            : Bounds.FromMinMax(default, default);
+
     public Geometry Finish(bool isSheet)
     {
-        Vector3 min = _positions.Count > 0 ? _positions.Aggregate(Vector3.Min) : default;
-        Vector3 max = _positions.Count > 0 ? _positions.Aggregate(Vector3.Max) : default;
         int[] indices = [.. _faces, .. _edges];
         return new Geometry
         {
@@ -100,7 +104,7 @@ public sealed class GeometryBuilder(float tolerance, float widestStep = Geometry
             Across = Join(indices),
             NextOnFace = LinkTwins(),
             Rim = isSheet ? FindRim() : [],
-            Bounds = Bounds.FromMinMax(min, max),
+            Bounds = Bounds,
             IsSheet = isSheet,
         };
     }

@@ -23,9 +23,9 @@ public abstract class Mesh : DataAsset
     private Bounds? _bounds;
     private int _firstSeen = -1;
 
-    // Taken from triangles of their own, which are not kept: a level that the picture does not ask for would be used
-    // in place of coarser ones.
-    public Bounds Bounds => _bounds ??= Cut(ToleranceOf(BoundsLevel), GeometryBuilder.SmoothStep).Bounds;
+    // Measured on points of their own, which are not kept: a level that the picture does not ask for would be used in
+    // place of coarser ones.
+    public Bounds Bounds => _bounds ??= Measure();
 
     /// <summary>Whether the shape is flat, without an inside.</summary>
     public virtual bool IsSheet => false;
@@ -59,6 +59,13 @@ public abstract class Mesh : DataAsset
                 if (levels[finer] is { } cut)
                     return cut;
         return levels[level] = Cut(ToleranceOf(level), widestStep);
+    }
+
+    private Bounds Measure()
+    {
+        var builder = new GeometryBuilder(ToleranceOf(BoundsLevel));
+        Build(builder);
+        return builder.Bounds;
     }
 
     private static float ToleranceOf(int level) => ErrorInPixels / MathF.Pow(2f, (float)level / LevelsPerDoubling);
