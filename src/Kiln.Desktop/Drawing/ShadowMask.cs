@@ -61,7 +61,7 @@ internal sealed class ShadowMask(Batch batch) : IDisposable
     /// <summary>Presses the lit side of a shape along the light onto the ground.</summary>
     private void Flatten(in PlacedShape shape, float pixelsPerUnit, LightingSettings lighting)
     {
-        if (!_world.Load(shape, pixelsPerUnit, new Vector4(-lighting.Direction, 0f)))
+        if (!_world.Load(shape, pixelsPerUnit, new Vector4(-lighting.Direction, 0f), rough: true))
             return;
         uint darkness = Vertex.Pack(new Vector4(shape.Color.W));
         Span<Vertex> vertices = _world.AddFaces(batch);

@@ -6,12 +6,6 @@ namespace Kiln.Desktop;
 /// </summary>
 internal sealed class ShapeWriter(Batch batch, ShaderProgram inkProgram)
 {
-    // A strip starts this many pixels inside its shape, so that no crack opens between the two.
-    private const float Overlap = 0.75f;
-
-    // Leaning towards the viewer keeps a strip out of whatever its shape stands on.
-    private const float Lean = 0.8f;
-
     private readonly WorldGeometry _world = new();
 
     /// <summary>The soft borders of sheets.</summary>
@@ -19,6 +13,8 @@ internal sealed class ShapeWriter(Batch batch, ShaderProgram inkProgram)
 
     /// <summary>The outlines of solid shapes.</summary>
     public EdgeQueue Lines { get; } = new(batch);
+
+    private InkTracer Ink => field ??= new InkTracer(Lines, _world);
 
     /// <returns>False for a mesh that is too large to draw.</returns>
     public bool Write(in PlacedShape shape, in DrawState state, in CameraView view, LightingSettings lighting)
@@ -56,7 +52,7 @@ internal sealed class ShapeWriter(Batch batch, ShaderProgram inkProgram)
                 ? 0f
                 : MathF.Min(lighting.InkWidth * shape.Ink, shape.Bounds.Extents.Length() / 2f);
             Lines.Use(new DrawState(inkProgram, Blended: true, IgnoresDepth: state.IgnoresDepth));
-            Ink(style with { Edge = new Vector2(0f, ink * pixelsPerUnit) }, 1f / pixelsPerUnit, view.Forward);
+            Ink.Trace(style with { Edge = new Vector2(0f, ink * pixelsPerUnit) }, 1f / pixelsPerUnit, view.Forward);
         }
         return true;
     }
@@ -90,48 +86,5 @@ internal sealed class ShapeWriter(Batch batch, ShaderProgram inkProgram)
             quad[2] = quad[1] with { Position = quad[1].Position + across, Color = 0 };
             quad[3] = quad[0] with { Position = quad[0].Position + across, Color = 0 };
         }
-    }
-
-    private void Ink(in Vertex style, float pixel, Vector3 forward)
-    {
-        int[] indices = _world.Source.Indices;
-        float[] facing = _world.Facing;
-        for (int i = 0; i < indices.Length; i += 3)
-        {
-            (int a, int b, int c) = (indices[i], indices[i + 1], indices[i + 2]);
-            (bool frontA, bool frontB, bool frontC) = (facing[a] > 0f, facing[b] > 0f, facing[c] > 0f);
-            if (frontA == frontB && frontB == frontC)
-                continue;
-
-            // The line crosses the two sides that meet in the odd corner out.
-            (int odd, int left, int right) =
-                frontB == frontC ? (a, b, c)
-                : frontA == frontC ? (b, c, a)
-                : (c, a, b);
-            Span<Vertex> quad = Lines.Quad();
-            (quad[0], quad[1]) = InkAcross(odd, left, style, pixel, forward);
-            (quad[3], quad[2]) = InkAcross(odd, right, style, pixel, forward);
-        }
-    }
-
-    private (Vertex Inner, Vertex Outer) InkAcross(int from, int to, Vertex style, float pixel, Vector3 forward)
-    {
-        float t = _world.Facing[from] / (_world.Facing[from] - _world.Facing[to]);
-        Vector3 point = Vector3.Lerp(_world.Positions[from], _world.Positions[to], t) - forward * pixel;
-        Vector3 outwards = Vector3.Lerp(_world.Normals[from], _world.Normals[to], t).Normalized;
-        float width = style.Edge.Y;
-        style.Detail = _world.NormalShownAt(_world.Facing[from] > 0f ? from : to);
-        return (
-            style with
-            {
-                Position = point - outwards * (Overlap * pixel),
-                Edge = new(-Overlap, width),
-            },
-            style with
-            {
-                Position = point + (outwards - forward * Lean) * ((width + 1f) * pixel),
-                Edge = new(width + 1f, width),
-            }
-        );
     }
 }

@@ -13,16 +13,17 @@ internal sealed class WorldGeometry
     public float[] Facing { get; } = new float[Batch.MaxVertices];
 
     /// <param name="eye">A point, or with a w of 0 a direction.</param>
+    /// <param name="rough">Whether the picture is blurred, so that small shapes may have fewer sides.</param>
     /// <returns>False for a mesh that is too large to draw.</returns>
-    public bool Load(in PlacedShape shape, float pixelsPerUnit, Vector4 eye)
+    public bool Load(in PlacedShape shape, float pixelsPerUnit, Vector4 eye, bool rough = false)
     {
         pixelsPerUnit *= shape.Scale;
-        Source = shape.Mesh.GeometryFor(pixelsPerUnit);
+        Source = Cut(shape.Mesh, pixelsPerUnit, rough);
         while (Source.Positions.Length > Batch.MaxVertices)
         {
             if (!(pixelsPerUnit is > 1f and < float.PositiveInfinity))
                 return false;
-            Source = shape.Mesh.GeometryFor(pixelsPerUnit /= 2f);
+            Source = Cut(shape.Mesh, pixelsPerUnit /= 2f, rough);
         }
 
         // The cofactors turn normals as the inverse would, and still exist for a shape that is squashed flat.
@@ -41,6 +42,9 @@ internal sealed class WorldGeometry
         }
         return true;
     }
+
+    private static Geometry Cut(Mesh mesh, float pixelsPerUnit, bool rough) =>
+        rough ? mesh.RoughGeometryFor(pixelsPerUnit) : mesh.GeometryFor(pixelsPerUnit);
 
     /// <summary>The normal of the face that shows at a vertex, which in a sharp edge is not the vertex's own.</summary>
     public Vector3 NormalShownAt(int vertex)

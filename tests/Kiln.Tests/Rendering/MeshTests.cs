@@ -56,8 +56,106 @@ public sealed class MeshTests : EngineTest
         Assert.InRange(deepest * pixelsPerUnit, 0.1f, 1f);
     }
 
+    // Far away a ball is a few pixels wide and needs few triangles; near, it keeps as many as hold every side within a
+    // pixel of the true surface, and not twice as many.
+    [Theory]
+    [InlineData(0.42f, 10f, 48)]
+    [InlineData(0.42f, 33f, 140)]
+    [InlineData(1f, 100f, 900)]
+    [InlineData(1f, 400f, 3400)]
+    public void Sphere_has_the_triangles_that_its_size_on_screen_needs(float radius, float pixelsPerUnit, int most)
+    {
+        var geometry = Cut($"sphere: {radius}", pixelsPerUnit);
+        var deepest = Sides(geometry).Max(side => radius - Vector3.Lerp(side.From, side.To, 0.5f).Length());
+
+        Assert.InRange(geometry.FaceIndexCount / 3, 1, most);
+        Assert.InRange(deepest * pixelsPerUnit, 0f, 1f);
+    }
+
+    // Rings near an axis or a round end are small and need few sides.
+    [Theory]
+    [InlineData("capsule: { radius: 0.2, height: 1.2 }", 30f, 70)]
+    [InlineData("tube: { points: [[0, 0, 0], [0, 0, -2]], radius: 0.5 }", 60f, 320)]
+    [InlineData("torus: { radius: 1, thickness: 0.3 }", 30f, 300)]
+    public void Small_rings_have_few_sides(string shape, float pixelsPerUnit, int most)
+    {
+        Assert.InRange(Cut(shape, pixelsPerUnit).FaceIndexCount / 3, 1, most);
+    }
+
+    // A shape a little larger on screen gets a little more detail, never twice as much at once.
+    [Fact]
+    public void Sphere_gains_triangles_by_small_steps_as_it_grows()
+    {
+        var counts = Enumerable.Range(0, 25).Select(step => Cut("sphere: 1", 40f * MathF.Pow(1.1f, step))).ToArray();
+
+        Assert.All(
+            counts.Zip(counts.Skip(1)),
+            pair =>
+                Assert.InRange(pair.Second.FaceIndexCount, pair.First.FaceIndexCount, pair.First.FaceIndexCount * 1.3f)
+        );
+    }
+
+    // In play a shape that shrinks for a moment must cut nothing new, since a quiet frame allocates nothing.
+    [Fact]
+    public void Shape_keeps_the_finer_triangles_it_has_when_it_shrinks_in_play()
+    {
+        var mesh = Load<MeshPart>("asset: MeshPart\nsphere: 1").Mesh!;
+        var near = mesh.GeometryFor(64f);
+        var far = mesh.GeometryFor(16f);
+
+        Host.Step();
+
+        Assert.True(far.FaceIndexCount < near.FaceIndexCount / 2);
+        Assert.Same(near, mesh.GeometryFor(39f));
+        Assert.Same(far, mesh.GeometryFor(12f));
+        Assert.True(mesh.GeometryFor(80f).FaceIndexCount > near.FaceIndexCount);
+    }
+
+    // A shadow is blurred, so a small shape may have fewer sides there; a large one keeps as many as on screen.
+    [Fact]
+    public void Rough_cut_has_fewer_sides_only_where_the_tolerance_allows()
+    {
+        var ball = Load<MeshPart>("asset: MeshPart\nsphere: 0.42").Mesh!;
+        var rough = ball.RoughGeometryFor(5f);
+        var deepest = Sides(rough).Max(side => 0.42f - Vector3.Lerp(side.From, side.To, 0.5f).Length());
+
+        Assert.True(rough.FaceIndexCount * 1.5f < ball.GeometryFor(5f).FaceIndexCount);
+        Assert.InRange(deepest * 5f, 0f, 1f);
+        Assert.Equal(ball.GeometryFor(500f).FaceIndexCount, ball.RoughGeometryFor(500f).FaceIndexCount);
+    }
+
+    // An outline is cut into short sides for the balls that roll along it; a drawing keeps only the points it needs.
+    [Fact]
+    public void Drawn_line_keeps_only_the_points_that_show()
+    {
+        const float pixelsPerUnit = 30f;
+        var disc = Cut("sheet: { points: [[-1, -1, 1], [1, -1, 1], [1, 1, 1], [-1, 1, 1]] }", pixelsPerUnit);
+        var deepest = disc.Rim.Max(side =>
+            1f - Vector3.Lerp(disc.Positions[side.From], disc.Positions[side.To], 0.5f).Length()
+        );
+        var arch = Cut(
+            "rail: { points: [[-5, 0], [-5, 5, 5], [5, 5, 5], [5, 0]], width: 1, height: 2, bevel: 0 }",
+            pixelsPerUnit
+        );
+        var volume = 2f * 5f * Pi + Pi / 2f;
+
+        Assert.InRange(disc.Rim.Length, 12, 20);
+        Assert.InRange(deepest * pixelsPerUnit, 0f, 0.5f);
+        Assert.InRange(arch.FaceIndexCount / 3, 1, 600);
+        Assert.Equal(volume, Faces(arch).Sum(face => face.Area.Z * face.Centre.Z), volume * 0.01f);
+    }
+
     private Geometry Cut(string shape, float pixelsPerUnit) =>
         Load<MeshPart>($"asset: MeshPart\n{shape}").Mesh!.GeometryFor(pixelsPerUnit);
+
+    private static IEnumerable<(Vector3 From, Vector3 To)> Sides(Geometry geometry) =>
+        geometry
+            .Indices[..geometry.FaceIndexCount]
+            .Chunk(3)
+            .SelectMany(corners =>
+                new[] { (corners[0], corners[1]), (corners[1], corners[2]), (corners[2], corners[0]) }
+            )
+            .Select(side => (geometry.Positions[side.Item1], geometry.Positions[side.Item2]));
 
     private static IEnumerable<(Vector3 Centre, Vector3 Area)> Faces(Geometry geometry)
     {

@@ -77,6 +77,23 @@ public sealed class DrawingTests : EngineTest
         );
     }
 
+    // A strip of ink spans as many triangles as keep it straight, and the outline stays round.
+    [Fact]
+    public void Outline_stays_round_with_few_triangles()
+    {
+        using var studio = new Studio(new PictureSize(240, 320));
+        Spawn(Stage);
+        Spawn(
+            """{ at: [0, 0, -3], components: { MeshRenderer: { mesh: { type: Sphere, radius: 3 }, material: { color: "#ff0000", castsShadow: false } } } }"""
+        );
+        Host.Step();
+        var picture = studio.TakePicture();
+        var reach = Enumerable.Range(0, 120).Select(step => OutlineReach(picture, step * 3f)).ToArray();
+
+        Assert.InRange(studio.Painter.Counts.Triangles, 1, 400);
+        Assert.InRange(reach.Max() - reach.Min(), 0f, 0.6f);
+    }
+
     private Texture Photograph(string subject)
     {
         using var studio = new Studio(new PictureSize(240, 320));
@@ -84,6 +101,30 @@ public sealed class DrawingTests : EngineTest
         Spawn(subject);
         Host.Step();
         return studio.TakePicture();
+    }
+
+    /// <summary>How many pixels from the middle the ink gives way to the green ground, in a direction.</summary>
+    private static float OutlineReach(Texture picture, float degrees)
+    {
+        var direction = Vector2.UnitX.Rotated(degrees);
+        var previous = 0f;
+        for (var pixels = 52f; pixels < 80f; pixels += 0.1f)
+        {
+            var green = Smooth(picture, new Vector2(120f, 160f) + direction * pixels);
+            if (green >= 0.5f)
+                return pixels - 0.1f * (green - 0.5f) / (green - previous);
+            previous = green;
+        }
+        return float.NaN;
+    }
+
+    /// <summary>The green of the picture between pixel centres.</summary>
+    private static float Smooth(Texture picture, Vector2 point)
+    {
+        var (x, y) = ((int)MathF.Floor(point.X - 0.5f), (int)MathF.Floor(point.Y - 0.5f));
+        var (u, v) = (point.X - 0.5f - x, point.Y - 0.5f - y);
+        float G(int dx, int dy) => picture.GetPixel(x + dx, y + dy).G;
+        return float.Lerp(float.Lerp(G(0, 0), G(1, 0), u), float.Lerp(G(0, 1), G(1, 1), u), v);
     }
 
     private static Color At(Texture picture, Vector2 point) =>

@@ -40,10 +40,14 @@ public abstract class DrawnMesh : Mesh
         return copy;
     }
 
+    /// <summary>The points of the line that the picture shows, without repeats.</summary>
+    private protected List<Vector2> DrawnPoints(GeometryBuilder builder, bool closed) =>
+        Thinning.Of(Polygons.WithoutRepeats(Points, closed), closed, builder.Tolerance);
+
     /// <summary>The line, closed, with its normals pointing outwards. A corner tighter than a bevel would fold it.</summary>
     private protected Contour Edge(GeometryBuilder builder, float leastRound = 0f)
     {
-        List<Vector2> polygon = Polygons.WithoutRepeats(Points, closed: true);
+        List<Vector2> polygon = DrawnPoints(builder, closed: true);
         if (!Line.IsCounterClockwise)
             polygon.Reverse();
         return new Contour(builder).Loop(

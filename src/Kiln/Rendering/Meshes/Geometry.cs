@@ -18,6 +18,12 @@ public sealed class Geometry
     /// <summary>Leads from any vertex into a ring of those that lie in the same place and belong to a face.</summary>
     public required int[] NextOnFace { get; init; }
 
+    /// <summary>
+    /// For each side of each triangle, in the order of <see cref="Indices"/>, the side of the other triangle that joins
+    /// the same two vertices, as three times its triangle's number plus its own; -1 where none does.
+    /// </summary>
+    public required int[] Across { get; init; }
+
     /// <summary>The sides that lie on a sheet's border, each with the third corner of its triangle.</summary>
     public required (int From, int To, int Inside)[] Rim { get; init; }
 

@@ -1,9 +1,11 @@
 namespace Kiln;
 
 /// <summary>Collects the vertices and triangles of a mesh.</summary>
-public sealed class GeometryBuilder(float tolerance)
+/// <param name="widestStep">The widest angle that one straight piece of an arc may span, however small the arc.</param>
+public sealed class GeometryBuilder(float tolerance, float widestStep = GeometryBuilder.SmoothStep)
 {
-    private const float WidestStep = MathF.PI / 4f;
+    /// <summary>Keeps a small shape round, where the tolerance alone would leave it a square.</summary>
+    public const float SmoothStep = MathF.PI / 4f;
 
     private readonly List<Vector3> _positions = [];
     private readonly List<Vector3> _normals = [];
@@ -12,6 +14,8 @@ public sealed class GeometryBuilder(float tolerance)
 
     /// <summary>How far the triangles may stray from the true surface.</summary>
     public float Tolerance { get; } = tolerance;
+
+    public float WidestStep { get; } = widestStep;
 
     public int VertexCount => _positions.Count;
 
@@ -54,6 +58,24 @@ public sealed class GeometryBuilder(float tolerance)
         }
     }
 
+    /// <summary>
+    /// Joins two closed rings of vertices, which may have different numbers of them, each starting at the same angle.
+    /// Rings of the same number are joined as <see cref="Weave"/> joins rows.
+    /// </summary>
+    public void Stitch(int first, int count, int otherFirst, int otherCount)
+    {
+        for (int here = 0, there = 0; here < count || there < otherCount; )
+        {
+            // Whichever ring's next vertex comes at the smaller angle moves on.
+            int a = first + here % count;
+            int b = otherFirst + there % otherCount;
+            if ((here + 1) * otherCount <= (there + 1) * count && here < count)
+                Triangle(a, b, first + ++here % count);
+            else
+                Triangle(a, b, otherFirst + ++there % otherCount);
+        }
+    }
+
     /// <summary>Adds a copy of finished geometry.</summary>
     public void Append(Geometry geometry)
     {
@@ -64,25 +86,49 @@ public sealed class GeometryBuilder(float tolerance)
             (i < geometry.FaceIndexCount ? _faces : _edges).Add(first + geometry.Indices[i]);
     }
 
+    /// <summary>A box along the axes that holds the vertices added so far.</summary>
+    public Bounds Bounds =>
+        _positions.Count > 0
+            ? Bounds.FromMinMax(_positions.Aggregate(Vector3.Min), _positions.Aggregate(Vector3.Max))
+            : Bounds.FromMinMax(default, default);
+
     public Geometry Finish(bool isSheet)
     {
-        Vector3 min = _positions.Count > 0 ? _positions.Aggregate(Vector3.Min) : default;
-        Vector3 max = _positions.Count > 0 ? _positions.Aggregate(Vector3.Max) : default;
+        int[] indices = [.. _faces, .. _edges];
         return new Geometry
         {
             Positions = [.. _positions],
             Normals = [.. _normals],
-            Indices = [.. _faces, .. _edges],
+            Indices = indices,
             FaceIndexCount = _faces.Count,
+            Across = Join(indices),
             NextOnFace = LinkTwins(),
             Rim = isSheet ? FindRim() : [],
-            Bounds = Bounds.FromMinMax(min, max),
+            Bounds = Bounds,
             IsSheet = isSheet,
         };
     }
 
     /// <summary>Equal for points that differ only by rounding. The shift keeps round numbers off the borders between cells.</summary>
     private static Vector3 Snap(Vector3 point) => Vector3.Round(point * 2000f + new Vector3(0.123f));
+
+    private static int[] Join(int[] indices)
+    {
+        int[] across = new int[indices.Length];
+        Array.Fill(across, -1);
+        Dictionary<(int, int), int> open = [];
+        for (int side = 0; side < indices.Length; side++)
+        {
+            int from = indices[side];
+            int to = indices[side % 3 == 2 ? side - 2 : side + 1];
+            (int, int) key = from < to ? (from, to) : (to, from);
+            if (open.Remove(key, out int other))
+                (across[side], across[other]) = (other, side);
+            else
+                open[key] = side;
+        }
+        return across;
+    }
 
     private int[] LinkTwins()
     {

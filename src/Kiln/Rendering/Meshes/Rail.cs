@@ -55,7 +55,7 @@ public sealed class Rail : DrawnMesh
 
     private List<Vector2> CentreLine(GeometryBuilder builder, bool closed)
     {
-        List<Vector2> points = Polygons.WithoutRepeats(Points, closed);
+        List<Vector2> points = DrawnPoints(builder, closed);
         if (points.Count < 2)
             return points;
 

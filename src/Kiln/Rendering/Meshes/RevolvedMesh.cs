@@ -17,10 +17,27 @@ public abstract class RevolvedMesh : Mesh
         if (profile.Count == 0)
             return;
 
-        Contour circle = new Contour(builder).Arc(Vector2.Zero, 0f, 0f, 360f, profile.Max(point => point.Position.X));
-        circle.RemoveAt(circle.Count - 1);
+        // Each ring has as many sides as its own radius needs: near the axis a few do.
         builder.Placement = Matrix4x4.CreateFromQuaternion(Rotations.FromTo(-Vector3.UnitZ, _axis.Normalized));
-        circle.Sweep(profile);
+        int previous = 0;
+        int previousSides = 0;
+        foreach (Contour.Point section in profile)
+        {
+            int first = builder.VertexCount;
+            int sides = builder.Segments(section.Position.X, MathF.Tau);
+            for (int side = 0; side < sides; side++)
+            {
+                (float sin, float cos) = MathF.SinCos(MathF.Tau * side / sides);
+                var direction = new Vector2(cos, sin);
+                builder.Add(
+                    new Vector3(direction * section.Position.X, -section.Position.Y),
+                    new Vector3(direction * section.Normal.X, -section.Normal.Y)
+                );
+            }
+            if (previousSides > 0)
+                builder.Stitch(previous, previousSides, first, sides);
+            (previous, previousSides) = (first, sides);
+        }
     }
 
     /// <summary>Draws a profile through points (radius, height) and closes it to the axis at both ends.</summary>

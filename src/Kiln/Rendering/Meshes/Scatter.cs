@@ -36,7 +36,7 @@ public sealed class Scatter : DrawnMesh
 
     protected internal override void Build(GeometryBuilder builder)
     {
-        var item = new GeometryBuilder(builder.Tolerance);
+        var item = new GeometryBuilder(builder.Tolerance, builder.WidestStep);
         _of.Build(item);
         Geometry geometry = item.Finish(IsSheet);
 

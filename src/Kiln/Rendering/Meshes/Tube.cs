@@ -25,11 +25,10 @@ public sealed class Tube : Mesh
 
         float tip = _tip < 0f ? _radius : _tip;
         float length = path.Zip(path.Skip(1), Vector3.Distance).Sum();
-        int sides = builder.Segments(MathF.Max(_radius, tip), MathF.Tau);
-        int firstVertex = builder.VertexCount;
         float travelled = 0f;
         Vector3 heading = Vector3.UnitZ;
         Quaternion frame = Quaternion.Identity;
+        (int First, int Sides) previous = default;
 
         for (int i = 0; i < path.Count; i++)
         {
@@ -48,27 +47,34 @@ public sealed class Tube : Mesh
             float to = i == path.Count - 1 ? MathF.PI / 2f : slope;
             int steps = from == to ? 0 : builder.Segments(radius, to - from);
             for (int step = 0; step <= steps; step++)
-                AddRing(builder, path[i], frame, radius, float.Lerp(from, to, step / MathF.Max(steps, 1f)), sides);
+            {
+                var ring = AddRing(builder, path[i], frame, radius, float.Lerp(from, to, step / MathF.Max(steps, 1f)));
+                if (previous.Sides > 0)
+                    builder.Stitch(previous.First, previous.Sides, ring.First, ring.Sides);
+                previous = ring;
+            }
         }
-        builder.Weave((builder.VertexCount - firstVertex) / (sides + 1), sides + 1, joinLastRowToFirst: false);
     }
 
-    private static void AddRing(
+    /// <summary>Adds a ring with as many sides as its own radius needs: near the round ends a few do.</summary>
+    private static (int First, int Sides) AddRing(
         GeometryBuilder builder,
         Vector3 centre,
         Quaternion frame,
         float radius,
-        float latitude,
-        int sides
+        float latitude
     )
     {
-        for (int side = 0; side <= sides; side++)
+        int first = builder.VertexCount;
+        int sides = builder.Segments(radius * MathF.Cos(latitude), MathF.Tau);
+        for (int side = 0; side < sides; side++)
         {
             (float sin, float cos) = MathF.SinCos(MathF.Tau * side / sides);
             var direction = new Vector3(new Vector2(cos, sin) * MathF.Cos(latitude), MathF.Sin(latitude));
             Vector3 normal = Vector3.Transform(direction, frame);
             builder.Add(centre + normal * radius, normal);
         }
+        return (first, sides);
     }
 
     private List<Vector3> Path(GeometryBuilder builder)
