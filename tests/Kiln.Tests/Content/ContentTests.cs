@@ -122,6 +122,47 @@ public class ContentTests : EngineTest
         Assert.Throws<ContentException>(() => ContentLibrary.Load<SceneObject>("bad"));
     }
 
+    [Fact]
+    public void Aliases_build_a_copy_of_their_anchor_each_time_nested_ones_too()
+    {
+        AddContent(
+            "room",
+            """
+            place:
+              - &shelf { name: Shelf, place: [&lamp { template: lamp, set: &dim { Gadget: { speed: 4 } } }, *lamp] }
+              - *shelf
+              - { template: lamp, set: *dim }
+            """
+        );
+        AddContent("lamp", Lamp);
+
+        var lamps = ContentLibrary.Load<SceneObject>("room").GetComponentsInChildren<Gadget>();
+
+        Assert.Equal([4f, 4f, 4f, 4f, 4f], lamps.Select(lamp => lamp.Speed));
+        Assert.Equal(5, lamps.Select(lamp => lamp.Part.Socket).Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData("place", "bad.yaml:7: the file stands for more than 100000 values, counting each alias as all that")]
+    [InlineData("asset", "bad.yaml:8: the file stands for more than 100000 values, counting each alias as all that")]
+    public void Aliases_that_stand_for_too_much_are_refused_at_the_one_that_passes_the_bound(
+        string where,
+        string expected
+    )
+    {
+        // Ten aliases of the line above on each line: a few lines that stand for a hundred thousand objects or more.
+        var yaml =
+            where == "place" ? "place:\n  - &a0 { name: Crumb }\n" : "asset: GadgetPlan\ntitle:\n  - &a0 [Crumb]\n";
+        for (var i = 1; i <= 5; i++)
+        {
+            var aliases = string.Join(", ", Enumerable.Repeat($"*a{i - 1}", 10));
+            yaml += where == "place" ? $"  - &a{i} {{ name: Heap, place: [{aliases}] }}\n" : $"  - &a{i} [{aliases}]\n";
+        }
+        AddContent("bad", yaml);
+
+        Assert.StartsWith(expected, Assert.Single(ContentCheck.Run()));
+    }
+
     [Theory]
     [InlineData("bad.ttf", 0, "", "bad.ttf:1: the file cannot be read as a Font: it is damaged or cut off")]
     [InlineData("bad.ttf", 9000, "", "bad.ttf:1: The font is cut off: its table 'GPOS' runs past the end of the file.")]
