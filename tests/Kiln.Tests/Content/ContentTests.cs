@@ -122,6 +122,37 @@ public class ContentTests : EngineTest
         Assert.Throws<ContentException>(() => ContentLibrary.Load<SceneObject>("bad"));
     }
 
+    [Theory]
+    [InlineData("levels/a=\nextends: levels/a", "levels/a.yaml:2: 'levels/a' extends itself")]
+    [InlineData(
+        "levels/a=extends: levels/b|levels/b=extends: levels/a",
+        "levels/a.yaml:1: levels/a extends levels/b, which extends levels/a again."
+    )]
+    [InlineData(
+        "levels/b=extends: levels/c|levels/c=\nextends: levels/a|levels/a=extends: levels/b|levels/x=extends: levels/c",
+        "levels/a.yaml:1: levels/a extends levels/b, which extends levels/c, which extends levels/a again."
+    )]
+    [InlineData(
+        "levels/b=\nextends: levels/a|levels/a=\nplace: [{ name: B, template: levels/b }]",
+        "levels/a.yaml:2: levels/a places levels/b, which extends levels/a again."
+    )]
+    public void Files_that_extend_each_other_in_a_circle_are_named_in_order_from_every_file(
+        string files,
+        string expected
+    )
+    {
+        var paths = files.Split('|').Select(file => file.Split('=')).ToArray();
+        foreach (var file in paths)
+            AddContent(file[0], file[1]);
+
+        Assert.Equal([expected], ContentCheck.Run());
+        foreach (var file in paths)
+        {
+            var stop = Assert.Throws<ContentException>(() => ContentLibrary.Load<SceneObject>(file[0]));
+            Assert.Equal(expected, $"{Assert.Single(stop.Errors)}");
+        }
+    }
+
     [Fact]
     public void Aliases_build_a_copy_of_their_anchor_each_time_nested_ones_too()
     {
