@@ -176,6 +176,7 @@ public class ContentTests : EngineTest
     [Theory]
     [InlineData("place", "bad.yaml:7: the file stands for more than 100000 values, counting each alias as all that")]
     [InlineData("asset", "bad.yaml:8: the file stands for more than 100000 values, counting each alias as all that")]
+    [InlineData("placed", "bad.yaml:2: bad builds more than 1000000 values, counting each file as often as it is")]
     public void Aliases_that_stand_for_too_much_are_refused_at_the_one_that_passes_the_bound(
         string where,
         string expected
@@ -183,11 +184,20 @@ public class ContentTests : EngineTest
     {
         // Ten aliases of the line above on each line: a few lines that stand for a hundred thousand objects or more.
         var yaml =
-            where == "place" ? "place:\n  - &a0 { name: Crumb }\n" : "asset: GadgetPlan\ntitle:\n  - &a0 [Crumb]\n";
-        for (var i = 1; i <= 5; i++)
+            where == "asset" ? "asset: GadgetPlan\ntitle:\n  - &a0 [Crumb]\n" : "place:\n  - &a0 { name: Crumb }\n";
+        for (var i = 1; i <= (where == "placed" ? 3 : 5); i++)
         {
             var aliases = string.Join(", ", Enumerable.Repeat($"*a{i - 1}", 10));
-            yaml += where == "place" ? $"  - &a{i} {{ name: Heap, place: [{aliases}] }}\n" : $"  - &a{i} [{aliases}]\n";
+            yaml += where == "asset" ? $"  - &a{i} [{aliases}]\n" : $"  - &a{i} {{ name: Heap, place: [{aliases}] }}\n";
+        }
+        // Or a file that stays below the bound, placed by another one three hundred times.
+        if (where == "placed")
+        {
+            AddContent("heap", yaml);
+            yaml = "place:\n  - &a0 { template: heap }\n";
+            yaml += $"  - &a1 {{ place: [{string.Join(", ", Enumerable.Repeat("*a0", 10))}] }}\n";
+            yaml += $"  - &a2 {{ place: [{string.Join(", ", Enumerable.Repeat("*a1", 10))}] }}\n";
+            yaml += "  - { place: [*a2, *a2, *a2] }\n";
         }
         AddContent("bad", yaml);
 

@@ -6,17 +6,27 @@ namespace Kiln;
 /// </summary>
 internal sealed class TemplateBuilder(ContentLoader loader)
 {
+    /// <summary>
+    /// The most values that one build may play, each file counted as often as it is extended or placed. The largest
+    /// that the game's own content builds comes to twenty thousand.
+    /// </summary>
+    public const int MostValues = 1_000_000;
+
     private readonly List<(Component Target, ContentNode Fields, ReferenceScope Scope)> _fills = [];
     private readonly Dictionary<SceneObject, ContentNode> _objectOrigins = [];
 
     // The files being played, each with the name, written in the one before it, that it was reached by.
     private readonly List<(ContentNode File, ContentNode? Name, string Verb)> _openFiles = [];
 
+    // A file stands for a bounded number of values, but one that places a template many times plays it as often.
+    private int _values;
+
     public SceneObject Build(ContentNode top, string name, Action<SceneObject> whenKnown)
     {
         var root = new SceneObject("", typeof(Transform));
         whenKnown(root);
         _openFiles.Add((top, null, ""));
+        _values = top.Values;
         _objectOrigins[root] = top;
         Apply(top, new ReferenceScope(root, root));
         root.Name = top["name"]?.Text ?? name;
@@ -94,6 +104,13 @@ internal sealed class TemplateBuilder(ContentLoader loader)
             throw FileCircle.Failure([
                 .. Enumerable.Range(open, _openFiles.Count - open).Select(i => LinkOut(i, path, verb)),
             ]);
+        if (_values > MostValues)
+            return;
+        _values += file.Values;
+        if (_values > MostValues)
+            throw path.Failure(
+                $"{ContentFiles.PathOf(_openFiles[0].File.File)} builds more than {MostValues} values, counting each file as often as it is extended or placed"
+            );
         _openFiles.Add((file, path, verb));
         try
         {
@@ -180,6 +197,9 @@ internal sealed class TemplateBuilder(ContentLoader loader)
 
     private void Place(ContentNode node, ReferenceScope scope)
     {
+        // What is past the bound has been refused once already.
+        if (_values > MostValues)
+            return;
         var child = new SceneObject("Object", typeof(Transform));
         child.Join(scope.Self.Transform, null);
         _objectOrigins[child] = node;

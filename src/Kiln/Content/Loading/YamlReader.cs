@@ -15,7 +15,7 @@ internal sealed class YamlReader(string file, string text)
     public const int MostValues = 100_000;
 
     private readonly Parser _parser = new(new StringReader(text));
-    private readonly Dictionary<AnchorName, (ContentNode Node, int Values)> _anchors = [];
+    private readonly Dictionary<AnchorName, ContentNode> _anchors = [];
 
     // Aliases share their anchor's node, so the file's nodes stay small; what is built from them need not.
     private int _values;
@@ -58,10 +58,10 @@ internal sealed class YamlReader(string file, string text)
     {
         if (_parser.TryConsume<AnchorAlias>(out var alias))
         {
-            if (!_anchors.TryGetValue(alias.Value, out var anchored))
-                throw Problem(alias, $"unknown anchor '{alias.Value}'");
+            var anchored =
+                _anchors.GetValueOrDefault(alias.Value) ?? throw Problem(alias, $"unknown anchor '{alias.Value}'");
             Count(anchored.Values, alias);
-            return anchored.Node;
+            return anchored;
         }
 
         var start = _parser.Consume<NodeEvent>();
@@ -83,8 +83,9 @@ internal sealed class YamlReader(string file, string text)
         };
         if (isBracketed)
             _openBrackets.Pop();
+        node.Values = _values - valuesBefore;
         if (!start.Anchor.IsEmpty)
-            _anchors[start.Anchor] = (node, _values - valuesBefore);
+            _anchors[start.Anchor] = node;
         return node;
     }
 
