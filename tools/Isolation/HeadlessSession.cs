@@ -38,8 +38,9 @@ public sealed class HeadlessSession
 
     public static string Describe(LogMessage message) => $"{message.Level}: {message.Text}\n{message.Trace}".TrimEnd();
 
-    /// <summary>Opens the repository's content folder, forgetting any content added so far.</summary>
-    public void UseGameContent() => Engine.Configure(_options with { ContentFolder = Repository.ContentFolder });
+    /// <summary>Opens the repository's content folder, or another, forgetting any content added so far.</summary>
+    public void UseGameContent(string? folder = null) =>
+        Engine.Configure(_options with { ContentFolder = folder ?? Repository.ContentFolder });
 
     public void ForgetLog() => _logged.Clear();
 

@@ -123,6 +123,88 @@ public class ContentTests : EngineTest
     }
 
     [Theory]
+    [InlineData("levels/a=\nextends: levels/a", "levels/a.yaml:2: 'levels/a' extends itself")]
+    [InlineData(
+        "levels/a=extends: levels/b|levels/b=extends: levels/a",
+        "levels/a.yaml:1: levels/a extends levels/b, which extends levels/a again."
+    )]
+    [InlineData(
+        "levels/b=extends: levels/c|levels/c=\nextends: levels/a|levels/a=extends: levels/b|levels/x=extends: levels/c",
+        "levels/a.yaml:1: levels/a extends levels/b, which extends levels/c, which extends levels/a again."
+    )]
+    [InlineData(
+        "levels/b=\nextends: levels/a|levels/a=\nplace: [{ name: B, template: levels/b }]",
+        "levels/a.yaml:2: levels/a places levels/b, which extends levels/a again."
+    )]
+    public void Files_that_extend_each_other_in_a_circle_are_named_in_order_from_every_file(
+        string files,
+        string expected
+    )
+    {
+        var paths = files.Split('|').Select(file => file.Split('=')).ToArray();
+        foreach (var file in paths)
+            AddContent(file[0], file[1]);
+
+        Assert.Equal([expected], ContentCheck.Run());
+        foreach (var file in paths)
+        {
+            var stop = Assert.Throws<ContentException>(() => ContentLibrary.Load<SceneObject>(file[0]));
+            Assert.Equal(expected, $"{Assert.Single(stop.Errors)}");
+        }
+    }
+
+    [Fact]
+    public void Aliases_build_a_copy_of_their_anchor_each_time_nested_ones_too()
+    {
+        AddContent(
+            "room",
+            """
+            place:
+              - &shelf { name: Shelf, place: [&lamp { template: lamp, set: &dim { Gadget: { speed: 4 } } }, *lamp] }
+              - *shelf
+              - { template: lamp, set: *dim }
+            """
+        );
+        AddContent("lamp", Lamp);
+
+        var lamps = ContentLibrary.Load<SceneObject>("room").GetComponentsInChildren<Gadget>();
+
+        Assert.Equal([4f, 4f, 4f, 4f, 4f], lamps.Select(lamp => lamp.Speed));
+        Assert.Equal(5, lamps.Select(lamp => lamp.Part.Socket).Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData("place", "bad.yaml:7: the file stands for more than 100000 values, counting each alias as all that")]
+    [InlineData("asset", "bad.yaml:8: the file stands for more than 100000 values, counting each alias as all that")]
+    [InlineData("placed", "bad.yaml:2: bad builds more than 1000000 values, counting each file as often as it is")]
+    public void Aliases_that_stand_for_too_much_are_refused_at_the_one_that_passes_the_bound(
+        string where,
+        string expected
+    )
+    {
+        // Ten aliases of the line above on each line: a few lines that stand for a hundred thousand objects or more.
+        var yaml =
+            where == "asset" ? "asset: GadgetPlan\ntitle:\n  - &a0 [Crumb]\n" : "place:\n  - &a0 { name: Crumb }\n";
+        for (var i = 1; i <= (where == "placed" ? 3 : 5); i++)
+        {
+            var aliases = string.Join(", ", Enumerable.Repeat($"*a{i - 1}", 10));
+            yaml += where == "asset" ? $"  - &a{i} [{aliases}]\n" : $"  - &a{i} {{ name: Heap, place: [{aliases}] }}\n";
+        }
+        // Or a file that stays below the bound, placed by another one three hundred times.
+        if (where == "placed")
+        {
+            AddContent("heap", yaml);
+            yaml = "place:\n  - &a0 { template: heap }\n";
+            yaml += $"  - &a1 {{ place: [{string.Join(", ", Enumerable.Repeat("*a0", 10))}] }}\n";
+            yaml += $"  - &a2 {{ place: [{string.Join(", ", Enumerable.Repeat("*a1", 10))}] }}\n";
+            yaml += "  - { place: [*a2, *a2, *a2] }\n";
+        }
+        AddContent("bad", yaml);
+
+        Assert.StartsWith(expected, Assert.Single(ContentCheck.Run()));
+    }
+
+    [Theory]
     [InlineData("bad.ttf", 0, "", "bad.ttf:1: the file cannot be read as a Font: it is damaged or cut off")]
     [InlineData("bad.ttf", 9000, "", "bad.ttf:1: The font is cut off: its table 'GPOS' runs past the end of the file.")]
     [InlineData("bad.ttf", 0, "plain text", "bad.ttf:1: the file cannot be read as a Font: it is damaged or cut off")]

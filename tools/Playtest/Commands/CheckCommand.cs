@@ -8,10 +8,18 @@ public static class CheckCommand
 {
     public static Command Create()
     {
-        var command = new Command("check", "Load every content file and list each error with its file and line.");
-        command.SetAction(_ =>
+        var folder = new Argument<string?>("folder")
         {
-            var errors = FindErrors();
+            Description = "The content folder to check; the game's own when left out.",
+            Arity = ArgumentArity.ZeroOrOne,
+        };
+        var command = new Command("check", "Load every content file and list each error with its file and line.")
+        {
+            folder,
+        };
+        command.SetAction(arguments =>
+        {
+            var errors = FindErrors(arguments.GetValue(folder));
             foreach (var error in errors)
                 Console.Error.WriteLine(error);
             Console.WriteLine(
@@ -22,13 +30,13 @@ public static class CheckCommand
         return command;
     }
 
-    private static string[] FindErrors()
+    private static string[] FindErrors(string? folder)
     {
         using var dataFolder = new TemporaryFolder();
         var session = new HeadlessSession(dataFolder.Path);
         try
         {
-            session.UseGameContent();
+            session.UseGameContent(folder is null ? null : Path.GetFullPath(folder));
             return [.. ContentCheck.Run(), .. session.Errors.Select(HeadlessSession.Describe)];
         }
         catch (ContentException exception)

@@ -36,13 +36,19 @@ internal sealed class AssetBuilder(ContentLoader loader)
     private List<ContentNode> Layers(ContentNode node)
     {
         List<ContentNode> layers = [node];
-        while (layers[0]["extends"] is { } name)
+        while (layers[^1]["extends"] is { } name)
         {
             var parent = loader.FileNamedBy(name);
-            if (layers.Contains(parent))
+            var open = layers.IndexOf(parent);
+            if (open == layers.Count - 1)
                 throw name.Failure($"'{name.Text}' extends itself");
-            layers.Insert(0, parent);
+            if (open >= 0)
+                throw FileCircle.Failure([
+                    .. layers[open..].Select(layer => (ContentFiles.PathOf(layer.File), layer["extends"]!, "extends")),
+                ]);
+            layers.Add(parent);
         }
+        layers.Reverse();
         return layers;
     }
 }

@@ -35,6 +35,9 @@ internal sealed class ContentFiles(string? folder)
     /// <summary>The name that the nodes of a file carry, and that its errors show.</summary>
     public static string NameOf(string path) => path + Yaml;
 
+    /// <summary>The path of a YAML file, from the name that its nodes carry.</summary>
+    public static string PathOf(string name) => name[..^Yaml.Length];
+
     public ContentNode Read(string path)
     {
         if (_parsed.TryGetValue(path, out var node))

@@ -13,6 +13,9 @@ internal sealed class ContentNode(string file, int line)
 
     public List<(ContentNode Key, ContentNode Value)>? Entries { get; init; }
 
+    /// <summary>How many values the node stands for, itself included, each alias counted as all that its anchor holds.</summary>
+    public int Values { get; set; } = 1;
+
     public bool IsEmpty => Text is null && Items is null && Entries is null;
 
     public ContentNode? this[string key] => Entries?.Find(entry => entry.Key.Text == key).Value;

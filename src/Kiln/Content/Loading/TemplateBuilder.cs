@@ -6,15 +6,27 @@ namespace Kiln;
 /// </summary>
 internal sealed class TemplateBuilder(ContentLoader loader)
 {
+    /// <summary>
+    /// The most values that one build may play, each file counted as often as it is extended or placed. The largest
+    /// that the game's own content builds comes to twenty thousand.
+    /// </summary>
+    public const int MostValues = 1_000_000;
+
     private readonly List<(Component Target, ContentNode Fields, ReferenceScope Scope)> _fills = [];
     private readonly Dictionary<SceneObject, ContentNode> _objectOrigins = [];
-    private readonly List<ContentNode> _openFiles = [];
+
+    // The files being played, each with the name, written in the one before it, that it was reached by.
+    private readonly List<(ContentNode File, ContentNode? Name, string Verb)> _openFiles = [];
+
+    // A file stands for a bounded number of values, but one that places a template many times plays it as often.
+    private int _values;
 
     public SceneObject Build(ContentNode top, string name, Action<SceneObject> whenKnown)
     {
         var root = new SceneObject("", typeof(Transform));
         whenKnown(root);
-        _openFiles.Add(top);
+        _openFiles.Add((top, null, ""));
+        _values = top.Values;
         _objectOrigins[root] = top;
         Apply(top, new ReferenceScope(root, root));
         root.Name = top["name"]?.Text ?? name;
@@ -65,8 +77,10 @@ internal sealed class TemplateBuilder(ContentLoader loader)
     private void Apply(ContentNode node, ReferenceScope scope)
     {
         var entries = node.AsMap();
-        if ((node["extends"] ?? node["template"]) is { } parent)
-            Inherit(parent, scope.Self);
+        if (node["extends"] is { } parent)
+            Inherit(parent, "extends", scope.Self);
+        else if (node["template"] is { } placed)
+            Inherit(placed, "places", scope.Self);
         // "rect" replaces the transform, so it goes first; edits and removals need the children to be there.
         foreach (var (key, value) in entries.OrderBy(entry => Turn(entry.Key.Text)))
             loader.Attempt(() => ValueReader.Guarded(value, () => ApplyKey(key, value, scope)));
@@ -80,12 +94,24 @@ internal sealed class TemplateBuilder(ContentLoader loader)
             _ => 1,
         };
 
-    private void Inherit(ContentNode path, SceneObject target)
+    private void Inherit(ContentNode path, string verb, SceneObject target)
     {
         var file = loader.FileNamedBy(path);
-        if (_openFiles.Contains(file))
+        var open = _openFiles.FindIndex(entry => entry.File == file);
+        if (open == _openFiles.Count - 1)
             throw path.Failure($"'{path.Text}' extends or places itself");
-        _openFiles.Add(file);
+        if (open >= 0)
+            throw FileCircle.Failure([
+                .. Enumerable.Range(open, _openFiles.Count - open).Select(i => LinkOut(i, path, verb)),
+            ]);
+        if (_values > MostValues)
+            return;
+        _values += file.Values;
+        if (_values > MostValues)
+            throw path.Failure(
+                $"{ContentFiles.PathOf(_openFiles[0].File.File)} builds more than {MostValues} values, counting each file as often as it is extended or placed"
+            );
+        _openFiles.Add((file, path, verb));
         try
         {
             Apply(file, new ReferenceScope(target, target));
@@ -93,8 +119,16 @@ internal sealed class TemplateBuilder(ContentLoader loader)
         }
         finally
         {
-            _openFiles.Remove(file);
+            _openFiles.RemoveAt(_openFiles.Count - 1);
         }
+    }
+
+    /// <summary>How an open file leads on: by the name that the next one was reached by, or by the one followed now.</summary>
+    private (string, ContentNode, string) LinkOut(int index, ContentNode path, string verb)
+    {
+        var (name, how) =
+            index + 1 < _openFiles.Count ? (_openFiles[index + 1].Name!, _openFiles[index + 1].Verb) : (path, verb);
+        return (ContentFiles.PathOf(_openFiles[index].File.File), name, how);
     }
 
     private void ApplyKey(ContentNode key, ContentNode value, ReferenceScope scope)
@@ -163,6 +197,9 @@ internal sealed class TemplateBuilder(ContentLoader loader)
 
     private void Place(ContentNode node, ReferenceScope scope)
     {
+        // What is past the bound has been refused once already.
+        if (_values > MostValues)
+            return;
         var child = new SceneObject("Object", typeof(Transform));
         child.Join(scope.Self.Transform, null);
         _objectOrigins[child] = node;

@@ -8,8 +8,17 @@ internal sealed class YamlReader(string file, string text)
 {
     private const int DeepestNesting = 100;
 
+    /// <summary>
+    /// The most values that a file may stand for, each alias counted as all that its anchor holds. The largest file of
+    /// the game's own content comes to nine hundred.
+    /// </summary>
+    public const int MostValues = 100_000;
+
     private readonly Parser _parser = new(new StringReader(text));
     private readonly Dictionary<AnchorName, ContentNode> _anchors = [];
+
+    // Aliases share their anchor's node, so the file's nodes stay small; what is built from them need not.
+    private int _values;
 
     // The parser loses its way, without saying why, when a line goes on with the block while a bracket is still open.
     private readonly Stack<NodeEvent> _openBrackets = new();
@@ -48,11 +57,18 @@ internal sealed class YamlReader(string file, string text)
     private ContentNode ReadNode(int depth)
     {
         if (_parser.TryConsume<AnchorAlias>(out var alias))
-            return _anchors.GetValueOrDefault(alias.Value) ?? throw Problem(alias, $"unknown anchor '{alias.Value}'");
+        {
+            var anchored =
+                _anchors.GetValueOrDefault(alias.Value) ?? throw Problem(alias, $"unknown anchor '{alias.Value}'");
+            Count(anchored.Values, alias);
+            return anchored;
+        }
 
         var start = _parser.Consume<NodeEvent>();
         if (depth > DeepestNesting)
             throw Problem(start, "nested too deeply");
+        var valuesBefore = _values;
+        Count(1, start);
         var line = (int)start.Start.Line;
         var isBracketed =
             start is SequenceStart { Style: SequenceStyle.Flow } or MappingStart { Style: MappingStyle.Flow };
@@ -67,9 +83,21 @@ internal sealed class YamlReader(string file, string text)
         };
         if (isBracketed)
             _openBrackets.Pop();
+        node.Values = _values - valuesBefore;
         if (!start.Anchor.IsEmpty)
             _anchors[start.Anchor] = node;
         return node;
+    }
+
+    private void Count(int values, ParsingEvent at)
+    {
+        // Neither sum can overflow: each is at most the bound, which is far below half the range.
+        _values += values;
+        if (_values > MostValues)
+            throw Problem(
+                at,
+                $"the file stands for more than {MostValues} values, counting each alias as all that its anchor holds"
+            );
     }
 
     private List<ContentNode> ReadItems(int depth)
