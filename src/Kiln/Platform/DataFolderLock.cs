@@ -36,6 +36,7 @@ public static class DataFolderLock
             throw Unlockable(folder, error.Message);
         }
 
+        // The runtime then opens every file unlocked, without a word.
         if (IsLockingTurnedOff())
             throw Unlockable(folder, "file locking is turned off (DOTNET_SYSTEM_IO_DISABLEFILELOCKING).");
 
@@ -79,10 +80,10 @@ public static class DataFolderLock
     /// <remarks>
     /// A launch that started while a name could not be used holds a later one, and the name may be free again by now:
     /// so every other name is looked at, the earlier ones too, while this launch goes on holding its own. Of two
-    /// launches that hold different names, the one that takes its name last finds the other's held, since the other
-    /// took its name before it looked; so both can be refused, but never can both play. A look locks the name for a
-    /// moment, and a launch that tries to take that name just then is refused as if it were held. When the first name
-    /// can be used, a second launch is refused on it before it looks at any other, as it always was.
+    /// launches that take different names, the one that takes its name last looks when both are taken, and finds the
+    /// other's held: it is refused, and the other may be too, but the two never play side by side. A look locks the
+    /// name for a moment, and a launch that tries to take that name just then is refused as if it were held. When the
+    /// first name can be used, a second launch is refused on it before it looks at any other name.
     ///
     /// The name held is never opened a second time: where the file system makes the lock the process's own, as the
     /// Linux NFS client does, a second handle takes the lock as well, and closing it would free the lock of the first.
