@@ -45,12 +45,14 @@ public sealed class BadSurroundingsTests : IDisposable
         using var locks = new ProcessOwnedLocks();
         var folder = Path.Combine(_content.Path, "data", "Tiltwood");
 
+        // A copy to be refused has a screen, which it must not open; one that goes on stops for want of a display.
         var outcome = Start(
             screen: isRefused ? "" : null,
             new Dictionary<string, string?>(locks.Environment) { ["DOTNET_SYSTEM_IO_DISABLEFILELOCKING"] = variable },
             runtimeSwitch
         );
 
+        // What the runtime locked of the game's files: where it takes no locks, not even the content that it reads.
         var locked = locks.LockedFiles.Where(file => file.StartsWith(_content.Path, StringComparison.Ordinal));
         if (isRefused)
         {
