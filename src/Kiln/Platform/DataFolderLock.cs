@@ -36,6 +36,10 @@ public static class DataFolderLock
             throw Unlockable(folder, error.Message);
         }
 
+        // The runtime then opens every file unlocked, without a word.
+        if (IsLockingTurnedOff())
+            throw Unlockable(folder, "file locking is turned off (DOTNET_SYSTEM_IO_DISABLEFILELOCKING).");
+
         Exception? firstRefusal = null;
         for (var number = 1; number <= NAMES; number++)
         {
@@ -53,10 +57,10 @@ public static class DataFolderLock
                 firstRefusal ??= error;
                 continue;
             }
-            if (Refusal(folder, number) is { } refusal)
+            if (IsAnotherNameHeld(folder, number))
             {
                 held.Dispose();
-                throw refusal;
+                throw new DataFolderInUseException(folder);
             }
             _held = held;
             _heldFolder = folder;
@@ -72,26 +76,26 @@ public static class DataFolderLock
         _heldFolder = null;
     }
 
-    /// <summary>Why a lock just taken on the name of that number is no lock after all, or null.</summary>
-    private static DataFolderLockException? Refusal(string folder, int number)
+    /// <summary>Whether another launch holds a name other than the one of that number, which this launch holds.</summary>
+    /// <remarks>
+    /// A launch that started while a name could not be used holds a later one, and the name may be free again by now:
+    /// so every other name is looked at, the earlier ones too, while this launch goes on holding its own. Of two
+    /// launches that take different names, the one that takes its name last looks when both are taken, and finds the
+    /// other's held: it is refused, and the other may be too, but the two never play side by side. A look locks the
+    /// name for a moment, and a launch that tries to take that name just then is refused as if it were held. When the
+    /// first name can be used, a second launch is refused on it before it looks at any other name.
+    ///
+    /// The name held is never opened a second time: where the file system makes the lock the process's own, as the
+    /// Linux NFS client does, a second handle takes the lock as well, and closing it would free the lock of the first.
+    /// </remarks>
+    private static bool IsAnotherNameHeld(string folder, int number)
     {
-        // The runtime says nothing when the file system takes no lock, or when it is told to take none.
-        if (!IsHeldElsewhere(Path.Join(folder, FileName(number))))
+        for (var other = 1; other <= NAMES; other++)
         {
-            return Unlockable(
-                folder,
-                IsLockingTurnedOff()
-                    ? "file locking is turned off (DOTNET_SYSTEM_IO_DISABLEFILELOCKING)."
-                    : "its file system takes no lock."
-            );
+            if (other != number && IsHeldElsewhere(Path.Join(folder, FileName(other))))
+                return true;
         }
-        // A launch that started while this name could not be used holds a later one.
-        for (var later = number + 1; later <= NAMES; later++)
-        {
-            if (IsHeldElsewhere(Path.Join(folder, FileName(later))))
-                return new DataFolderInUseException(folder);
-        }
-        return null;
+        return false;
     }
 
     private static DataFolderLockException Unlockable(string folder, string reason) =>
@@ -128,8 +132,18 @@ public static class DataFolderLock
                 or unchecked((int)0x80070020) // ERROR_SHARING_VIOLATION
                 or unchecked((int)0x80070021); // ERROR_LOCK_VIOLATION
 
-    private static bool IsLockingTurnedOff() =>
-        (AppContext.TryGetSwitch("System.IO.DisableFileLocking", out var off) && off)
-        || Environment.GetEnvironmentVariable("DOTNET_SYSTEM_IO_DISABLEFILELOCKING") is { } text
-            && (text == "1" || text.Equals("true", StringComparison.OrdinalIgnoreCase));
+    /// <summary>Whether the runtime is told to take no locks, so that a file opened without sharing is not locked.</summary>
+    /// <remarks>
+    /// As the runtime reads it: the variable, when it is "1", "0", "true" or "false" in any case, and otherwise the
+    /// switch. A file system that cannot lock at all is not seen: the runtime opens the file there without a word.
+    /// </remarks>
+    private static bool IsLockingTurnedOff()
+    {
+        var text = Environment.GetEnvironmentVariable("DOTNET_SYSTEM_IO_DISABLEFILELOCKING");
+        if (text == "1" || string.Equals(text, "true", StringComparison.OrdinalIgnoreCase))
+            return true;
+        if (text == "0" || string.Equals(text, "false", StringComparison.OrdinalIgnoreCase))
+            return false;
+        return AppContext.TryGetSwitch("System.IO.DisableFileLocking", out var off) && off;
+    }
 }

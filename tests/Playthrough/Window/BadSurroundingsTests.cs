@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json.Nodes;
 using Isolation;
 
 namespace Playthrough;
@@ -13,6 +14,7 @@ public sealed class BadSurroundingsTests : IDisposable
 
     private readonly TemporaryFolder _content = new();
     private readonly TemporaryFolder _screen = new();
+    private readonly TemporaryFolder _settings = new();
 
     [Theory]
     [InlineData(null, "no display was found")]
@@ -25,20 +27,50 @@ public sealed class BadSurroundingsTests : IDisposable
         Assert.Equal((1, $"error: Tiltwood cannot open its window: {reason}."), Start(screen));
     }
 
-    [Fact]
-    public void Data_folder_that_takes_no_lock_is_refused_in_one_line_before_the_window_opens()
+    [Theory]
+    [InlineData("1", null, true)]
+    [InlineData("TRUE", null, true)]
+    [InlineData(null, true, true)]
+    [InlineData("0", true, false)]
+    [InlineData(null, null, false)]
+    public void Data_folder_is_refused_in_one_line_before_the_window_opens_where_the_runtime_takes_no_locks(
+        string? variable,
+        bool? runtimeSwitch,
+        bool isRefused
+    )
     {
         Write("project", Project);
         Write("start", "name: Start");
+        // The locks are NFS's, as a second handle from the same process takes them too; each is written down.
+        using var locks = new ProcessOwnedLocks();
+        var folder = Path.Combine(_content.Path, "data", "Tiltwood");
 
-        Assert.Equal(
-            (
-                1,
-                $"error: Tiltwood cannot lock its data folder {Path.Combine(_content.Path, "data", "Tiltwood")}, and a second copy "
-                    + "on it would undo this one's saves: file locking is turned off (DOTNET_SYSTEM_IO_DISABLEFILELOCKING)."
-            ),
-            Start(screen: "", ("DOTNET_SYSTEM_IO_DISABLEFILELOCKING", "1"))
+        // A copy to be refused has a screen, which it must not open; one that goes on stops for want of a display.
+        var outcome = Start(
+            screen: isRefused ? "" : null,
+            new Dictionary<string, string?>(locks.Environment) { ["DOTNET_SYSTEM_IO_DISABLEFILELOCKING"] = variable },
+            runtimeSwitch
         );
+
+        // What the runtime locked of the game's files: where it takes no locks, not even the content that it reads.
+        var locked = locks.LockedFiles.Where(file => file.StartsWith(_content.Path, StringComparison.Ordinal));
+        if (isRefused)
+        {
+            Assert.Equal(
+                (
+                    1,
+                    $"error: Tiltwood cannot lock its data folder {folder}, and a second copy on it would undo this "
+                        + "one's saves: file locking is turned off (DOTNET_SYSTEM_IO_DISABLEFILELOCKING)."
+                ),
+                outcome
+            );
+            Assert.Empty(locked);
+        }
+        else
+        {
+            Assert.Equal((1, "error: Tiltwood cannot open its window: no display was found."), outcome);
+            Assert.Contains(Path.Combine(folder, "in-use.lock"), locked);
+        }
     }
 
     [Fact]
@@ -78,6 +110,7 @@ public sealed class BadSurroundingsTests : IDisposable
     {
         _content.Dispose();
         _screen.Dispose();
+        _settings.Dispose();
     }
 
     /// <summary>Copies the game's content into a folder, with a fault in the level that a new player's run starts with.</summary>
@@ -97,14 +130,23 @@ public sealed class BadSurroundingsTests : IDisposable
         File.WriteAllText(Path.Combine(_content.Path, name + ".yaml"), yaml);
 
     /// <param name="screen">Options for a virtual screen; none for no display at all.</param>
-    private (int ExitCode, string Output) Start(string? screen, params (string Name, string Value)[] environment)
+    /// <param name="disableFileLocking">The runtime's switch that turns file locking off, where it is set.</param>
+    private (int ExitCode, string Output) Start(
+        string? screen,
+        IReadOnlyDictionary<string, string?>? environment = null,
+        bool? disableFileLocking = null
+    )
     {
-        string[] game =
-        [
-            "dotnet",
-            Path.Combine(Repository.Root, "artifacts/bin/App/release/Tiltwood.dll"),
-            _content.Path,
-        ];
+        var built = Path.Combine(Repository.Root, "artifacts/bin/App/release/Tiltwood.dll");
+        string[] game = ["dotnet", built, _content.Path];
+        if (disableFileLocking is { } off)
+        {
+            var settings = JsonNode.Parse(File.ReadAllText(Path.ChangeExtension(built, ".runtimeconfig.json")))!;
+            settings["runtimeOptions"]!["configProperties"]!["System.IO.DisableFileLocking"] = off;
+            var file = Path.Combine(_settings.Path, "Tiltwood.runtimeconfig.json");
+            File.WriteAllText(file, settings.ToJsonString());
+            game = ["dotnet", "exec", "--runtimeconfig", file, built, _content.Path];
+        }
         // With an authority file of our own, xvfb-run has no folder of its own to remove, whose removal can fail
         // and replace the game's exit code with its own.
         var authority = Path.Combine(_screen.Path, "Xauthority");
@@ -114,7 +156,7 @@ public sealed class BadSurroundingsTests : IDisposable
         var start = new ProcessStartInfo("timeout", ["60", .. command]) { RedirectStandardOutput = true };
         start.Environment.Remove("DISPLAY");
         start.Environment["XDG_DATA_HOME"] = Path.Combine(_content.Path, "data");
-        foreach (var (name, value) in environment)
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
             start.Environment[name] = value;
 
         using var process = Process.Start(start)!;

@@ -21,7 +21,12 @@ public sealed class RunningGame : IDisposable
 
     /// <param name="contentFolder">The game's own content when none is given.</param>
     /// <param name="prepareHome">Readies the game's data home, the folder given, before the game starts.</param>
-    public RunningGame(string? contentFolder = null, Action<string>? prepareHome = null)
+    /// <param name="environment">Variables to set for the game, besides those of its desktop and speaker.</param>
+    public RunningGame(
+        string? contentFolder = null,
+        Action<string>? prepareHome = null,
+        IReadOnlyDictionary<string, string?>? environment = null
+    )
     {
         prepareHome?.Invoke(_home.Path);
         // A small screen gives a small window, which software GL draws quickly.
@@ -29,21 +34,22 @@ public sealed class RunningGame : IDisposable
         Speaker = new SoundCapture(_home.Path);
         var configuration = new DirectoryInfo(AppContext.BaseDirectory).Name;
         var game = Path.Combine(Repository.Root, "artifacts", "bin", "App", configuration, "Tiltwood.dll");
-        _process = Process.Start(
-            new ProcessStartInfo("dotnet", contentFolder is null ? [game] : [game, contentFolder])
+        var start = new ProcessStartInfo("dotnet", contentFolder is null ? [game] : [game, contentFolder])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment =
             {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                Environment =
-                {
-                    ["DISPLAY"] = Desktop.Display,
-                    ["WAYLAND_DISPLAY"] = null,
-                    ["XDG_DATA_HOME"] = _home.Path,
-                    ["ALSA_CONFIG_PATH"] = Speaker.AlsaConfiguration,
-                    ["PULSE_SERVER"] = "unix:/nonexistent",
-                },
-            }
-        )!;
+                ["DISPLAY"] = Desktop.Display,
+                ["WAYLAND_DISPLAY"] = null,
+                ["XDG_DATA_HOME"] = _home.Path,
+                ["ALSA_CONFIG_PATH"] = Speaker.AlsaConfiguration,
+                ["PULSE_SERVER"] = "unix:/nonexistent",
+            },
+        };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+            start.Environment[name] = value;
+        _process = Process.Start(start)!;
         _process.OutputDataReceived += (_, line) => _log.Enqueue(line.Data ?? "");
         _process.ErrorDataReceived += (_, line) => _log.Enqueue(line.Data ?? "");
         _process.BeginOutputReadLine();

@@ -48,16 +48,27 @@ public class WindowTests : EngineTest
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Second_copy_on_the_same_data_folder_says_so_and_the_first_plays_on(bool lockNameIsAFolder)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void Second_copy_on_the_same_data_folder_says_so_and_the_first_plays_on(
+        bool lockNameIsAFolder,
+        bool locksOfTheProcess
+    )
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "The window is driven through X11.");
-        using var game = new RunningGame(prepareHome: home =>
-        {
-            if (lockNameIsAFolder)
-                Directory.CreateDirectory(Path.Join(home, "Tiltwood", "in-use.lock"));
-        });
+        // As on NFS, where a second handle from the same process takes the lock too, and its close frees it.
+        using var locks = locksOfTheProcess ? new ProcessOwnedLocks() : null;
+        var environment = locks?.Environment ?? new Dictionary<string, string?>();
+        using var game = new RunningGame(
+            prepareHome: home =>
+            {
+                if (lockNameIsAFolder)
+                    Directory.CreateDirectory(Path.Join(home, "Tiltwood", "in-use.lock"));
+            },
+            environment: environment
+        );
         game.FocusWindow();
         game.WaitUntil(() => game.Log.Contains("Ready to play"));
         var folder = Path.Join(game.Home, "Tiltwood");
@@ -67,8 +78,10 @@ public class WindowTests : EngineTest
                 1,
                 $"error: Tiltwood is already running on the data folder {folder}: close it, then start the game again."
             ),
-            StartWithoutDisplay(game.Home)
+            StartWithoutDisplay(game.Home, environment)
         );
+        if (locks is not null)
+            Assert.Contains(Path.Join(folder, lockNameIsAFolder ? "in-use.2.lock" : "in-use.lock"), locks.LockedFiles);
         game.Desktop.Do("key space");
         game.WaitUntil(() => game.Log.Contains("Start playing"));
         Assert.Equal(0, game.Quit());
@@ -77,21 +90,88 @@ public class WindowTests : EngineTest
         // Freed by the quit, the folder lets the next copy go on as far as its window.
         Assert.Equal(
             (1, "error: Tiltwood cannot open its window: no display was found."),
-            StartWithoutDisplay(game.Home)
+            StartWithoutDisplay(game.Home, environment)
         );
     }
 
-    private static (int ExitCode, string Output) StartWithoutDisplay(string home)
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Copy_that_took_a_later_name_is_refused_by_one_that_took_the_first_name_once_it_was_free(
+        bool locksOfTheProcess
+    )
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "The window is driven through X11.");
+        using var locks = new ProcessOwnedLocks();
+        var environment = new Dictionary<string, string?>(locks.Environment)
+        {
+            ["FLOCK_REAL"] = locksOfTheProcess ? null : "1",
+        };
+        var paused = Path.Join(Path.GetDirectoryName(locks.TraceFile), "paused");
+        Task<(int, string)>? heldBack = null;
+
+        // One copy finds the first name taken by a folder, and is held back as it is about to lock the next. Then the
+        // folder goes, and the copy in the window takes the first name and plays; let go, the other must meet it.
+        using var game = new RunningGame(
+            prepareHome: home =>
+            {
+                Directory.CreateDirectory(Path.Join(home, "Tiltwood", "in-use.lock"));
+                heldBack = StartWithoutDisplayAsync(
+                    home,
+                    new Dictionary<string, string?>(environment)
+                    {
+                        ["FLOCK_PAUSE"] = "in-use.2.lock",
+                        ["FLOCK_MARK"] = paused,
+                    }
+                );
+                for (var clock = Stopwatch.StartNew(); !File.Exists(paused); Thread.Sleep(20))
+                {
+                    if (heldBack.IsCompleted)
+                        Assert.Fail($"The copy was not held back before its lock, and ended: {heldBack.Result}");
+                    Assert.True(clock.Elapsed < TimeSpan.FromMinutes(2), "The copy never came to its lock.");
+                }
+                Directory.Delete(Path.Join(home, "Tiltwood", "in-use.lock"));
+            },
+            environment: environment
+        );
+        game.FocusWindow();
+        game.WaitUntil(() => game.Log.Contains("Ready to play"));
+        File.Delete(paused);
+
+        Assert.Equal(
+            (
+                1,
+                $"error: Tiltwood is already running on the data folder {Path.Join(game.Home, "Tiltwood")}: close it, "
+                    + "then start the game again."
+            ),
+            await heldBack!
+        );
+        game.Desktop.Do("key space");
+        game.WaitUntil(() => game.Log.Contains("Start playing"));
+        Assert.Equal(0, game.Quit());
+    }
+
+    private static (int ExitCode, string Output) StartWithoutDisplay(
+        string home,
+        IReadOnlyDictionary<string, string?>? environment = null
+    ) => StartWithoutDisplayAsync(home, environment).GetAwaiter().GetResult();
+
+    private static async Task<(int ExitCode, string Output)> StartWithoutDisplayAsync(
+        string home,
+        IReadOnlyDictionary<string, string?>? environment
+    )
     {
         var configuration = new DirectoryInfo(AppContext.BaseDirectory).Name;
         var game = Path.Combine(Repository.Root, "artifacts", "bin", "App", configuration, "Tiltwood.dll");
-        var start = new ProcessStartInfo("timeout", ["60", "dotnet", game]) { RedirectStandardOutput = true };
+        var start = new ProcessStartInfo("timeout", ["240", "dotnet", game]) { RedirectStandardOutput = true };
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment["XDG_DATA_HOME"] = home;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+            start.Environment[name] = value;
         using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
+        var output = await process.StandardOutput.ReadToEndAsync();
+        await process.WaitForExitAsync();
         return (process.ExitCode, output.Trim());
     }
 
