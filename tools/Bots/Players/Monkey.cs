@@ -96,8 +96,9 @@ internal sealed class Monkey(RandomStream chance, Referee referee) : IBot
     {
         if (Screens.Shown<GameOptionsMenu>() is not { } options || !OpenScreens.IsOpen(options))
             return null;
-        var gear = Array.Find(options.GetComponentsInChildren<Button>(), button => button.Name == "Gear");
-        return EventSystem.HitTest(gear!.RectTransform.ScreenRect.Center)?.FindComponentInParent<Button>() == gear
+        if (Array.Find(options.GetComponentsInChildren<Button>(), button => button.Name == "Gear") is not { } gear)
+            return null;
+        return EventSystem.HitTest(gear.RectTransform.ScreenRect.Center)?.FindComponentInParent<Button>() == gear
             ? gear
             : null;
     }
