@@ -87,6 +87,54 @@ public class MixTests
         Assert.InRange(play.Drowned, 0, 0.1);
     }
 
+    /// <param name="asked">When the music is asked for, in seconds from the launch.</param>
+    /// <param name="silent">The seconds of silence from the launch, over 11 on a busy machine.</param>
+    [Theory]
+    [InlineData(0.3, 0.8)]
+    [InlineData(2.5, 12.5)]
+    [InlineData(20, 45)]
+    public void Music_start_is_measured_however_late_the_tune_is_heard(double asked, double silent)
+    {
+        var listening = new MusicStartTrial.Listening();
+        var heard = Sine(silent, -200).Concat(Sine(3, -30)).Concat(Sine(30, -20)).Chunk(Synthesiser.SAMPLE_RATE / 60);
+
+        foreach (var frame in heard.TakeWhile(_ => !listening.IsOver))
+            listening.Hear(frame);
+        var start = listening.Measure(asked);
+
+        Assert.Equal(silent - asked, start.Delay, 0.001);
+        Assert.Equal(
+            (-33, -33, -23),
+            (Math.Round(start.FirstTenth), Math.Round(start.FirstSecond), Math.Round(start.Settled))
+        );
+    }
+
+    [Fact]
+    public void Music_that_is_not_heard_before_the_limit_fails_its_part_and_the_other_parts_go_on()
+    {
+        var listening = new MusicStartTrial.Listening(limit: 2);
+        foreach (var frame in Sine(3, -200).Chunk(Synthesiser.SAMPLE_RATE / 60).TakeWhile(_ => !listening.IsOver))
+            listening.Hear(frame);
+        List<MixCommand.Part> printed = [];
+        var errors = new StringWriter();
+
+        var exitCode = MixCommand.RunParts(
+            [
+                (MixCommand.Part.Bursts, () => printed.Add(MixCommand.Part.Bursts)),
+                (MixCommand.Part.Start, () => listening.Measure(asked: 0)),
+                (MixCommand.Part.Sounds, () => printed.Add(MixCommand.Part.Sounds)),
+            ],
+            errors
+        );
+
+        Assert.Equal(1, exitCode);
+        Assert.Equal([MixCommand.Part.Bursts, MixCommand.Part.Sounds], printed);
+        Assert.StartsWith(
+            "error: the part Start failed: System.InvalidOperationException: The music was not heard in 2 s.",
+            errors.ToString()
+        );
+    }
+
     /// <summary>A sine of 1 kHz, whose 48 samples a cycle are kept exact.</summary>
     private static IEnumerable<Vector2> Sine(double seconds, double decibels)
     {

@@ -23,11 +23,7 @@ internal static unsafe class X11Waits
     {
         if (X11Display.Current() is not (not 0 and var display))
             return false;
-
-        // Listening twice on one connection would have the converter call itself.
-        if (display == _display)
-            return true;
-        _convert = SetConverter(display, Expose, &Overhear);
+        _convert = X11Display.Hook(display, Expose, &Overhear);
         _display = display;
         return true;
     }
@@ -48,13 +44,6 @@ internal static unsafe class X11Waits
         WasExposed = true;
         return _convert(display, converted, wire);
     }
-
-    [DllImport("libX11.so.6", EntryPoint = "XESetWireToEvent")]
-    private static extern delegate* unmanaged<nint, nint, nint, int> SetConverter(
-        nint display,
-        int eventType,
-        delegate* unmanaged<nint, nint, nint, int> converter
-    );
 
     [DllImport("libX11.so.6", EntryPoint = "XPending")]
     private static extern int PendingEvents(nint display);

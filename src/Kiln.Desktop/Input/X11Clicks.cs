@@ -13,7 +13,7 @@ internal static unsafe class X11Clicks
     private const int ButtonRelease = 5;
     private const int LeftButton = 1;
 
-    private static delegate* unmanaged<nint, ButtonEvent*, nint, int> _convert;
+    private static delegate* unmanaged<nint, nint, nint, int> _convert;
 
     /// <summary>Positions are the window's pixels from its upper left corner.</summary>
     public static ConcurrentQueue<(bool IsDown, Vector2 Position)> Heard { get; } = new();
@@ -23,26 +23,20 @@ internal static unsafe class X11Clicks
     {
         if (X11Display.Current() is not (not 0 and var display))
             return false;
-        _convert = SetConverter(display, ButtonPress, &Overhear);
-        SetConverter(display, ButtonRelease, &Overhear);
+        _convert = X11Display.Hook(display, ButtonPress, &Overhear);
+        X11Display.Hook(display, ButtonRelease, &Overhear);
         return true;
     }
 
     [UnmanagedCallersOnly]
-    private static int Overhear(nint display, ButtonEvent* converted, nint wire)
+    private static int Overhear(nint display, nint converted, nint wire)
     {
         var kept = _convert(display, converted, wire);
-        if (kept != 0 && converted->Button == LeftButton)
-            Heard.Enqueue((converted->Type == ButtonPress, new Vector2(converted->X, converted->Y)));
+        var click = (ButtonEvent*)converted;
+        if (kept != 0 && click->Button == LeftButton)
+            Heard.Enqueue((click->Type == ButtonPress, new Vector2(click->X, click->Y)));
         return kept;
     }
-
-    [DllImport("libX11.so.6", EntryPoint = "XESetWireToEvent")]
-    private static extern delegate* unmanaged<nint, ButtonEvent*, nint, int> SetConverter(
-        nint display,
-        int eventType,
-        delegate* unmanaged<nint, ButtonEvent*, nint, int> converter
-    );
 
     /// <summary>The fields of interest in a 64-bit process.</summary>
     [StructLayout(LayoutKind.Explicit)]

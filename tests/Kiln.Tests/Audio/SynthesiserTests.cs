@@ -118,6 +118,21 @@ public class SynthesiserTests : EngineTest
         return 2 * sum.Magnitude / length;
     }
 
+    [Theory]
+    [InlineData("layers: [{ notes: A4 }, { notes: A4, decay: -1 }]")]
+    [InlineData("layers: [{ notes: A4, decay: -1 }]")]
+    public void Layer_that_fails_to_render_hands_the_notes_block_back(string recipe)
+    {
+        var clip = Load<AudioClip>($"asset: AudioClip\n{recipe}");
+
+        var failure = Assert.Throws<AggregateException>(() => Synthesiser.Render(clip));
+        Assert.IsType<ArgumentOutOfRangeException>(failure.InnerException);
+        Assert.Equal(0, Synthesiser.HeldNoteBlocks);
+
+        Assert.True(Level(Render("layers: [{ notes: A4, decay: 1 }]"), 440) > 0.01);
+        Assert.Equal(0, Synthesiser.HeldNoteBlocks);
+    }
+
     private double[] Render(string recipe)
     {
         var yaml = recipe.StartsWith('{') ? $"{{ asset: AudioClip, {recipe[1..]}" : $"asset: AudioClip\n{recipe}";

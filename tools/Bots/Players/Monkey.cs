@@ -1,8 +1,12 @@
 using Menus;
+using QuillonTools.Menus;
 
 namespace Bots;
 
-/// <summary>Presses anywhere at any moment, with two fingers and the keys, and is drawn to buttons.</summary>
+/// <summary>
+/// Presses anywhere at any moment, with two fingers and the keys, and is drawn to buttons. It closes the options when
+/// nothing else has reacted for a while, as anyone who opened them would.
+/// </summary>
 internal sealed class Monkey(RandomStream chance, Referee referee) : IBot
 {
     private const int Fingers = 2;
@@ -14,7 +18,14 @@ internal sealed class Monkey(RandomStream chance, Referee referee) : IBot
     /// <summary>Later than this, a reload would get the game out of a stall that ought to be reported.</summary>
     private const float LatestReload = 10f;
 
+    /// <summary>
+    /// How long a player leaves the options open while nothing else reacts, before closing them with the gear. The panel
+    /// stands before the board, which takes no press that would start play until it is closed.
+    /// </summary>
+    private const float PatienceWithOptions = 5f;
+
     private double _nextAt;
+    private double? _optionsOpenAt;
 
     public void Act()
     {
@@ -65,6 +76,12 @@ internal sealed class Monkey(RandomStream chance, Referee referee) : IBot
 
     private Vector2 ChooseSpot()
     {
+        // Nothing has reacted since the options were opened, or for longer.
+        var now = Time.PreciseUnscaledNow;
+        if (OpenOptionsGear() is not { } gear)
+            _optionsOpenAt = null;
+        else if (Math.Min(now - (_optionsOpenAt ??= now), referee.SecondsWithoutProgress) > PatienceWithOptions)
+            return gear.RectTransform.ScreenRect.Center;
         var spot = Screen.Size * new Vector2(chance.Value, chance.Value);
         if (chance.Value < ShareAtButtons && VisibleButtons() is { Length: > 0 } buttons)
             spot = buttons[chance.Range(0, buttons.Length)].RectTransform.ScreenRect.Center;
@@ -72,6 +89,18 @@ internal sealed class Monkey(RandomStream chance, Referee referee) : IBot
         var isOnTestButton = EventSystem.HitTest(spot)?.FindComponentInParent<TestMenu>() is not null;
         var isLetThrough = referee.SecondsWithoutProgress < LatestReload && chance.Value < ShareLetThroughToTestButtons;
         return isOnTestButton && !isLetThrough ? Person.OpenSpot : spot;
+    }
+
+    /// <summary>The gear while the options stand open and nothing covers it, as another screen may.</summary>
+    private static Button? OpenOptionsGear()
+    {
+        if (Screens.Shown<GameOptionsMenu>() is not { } options || !OpenScreens.IsOpen(options))
+            return null;
+        if (Array.Find(options.GetComponentsInChildren<Button>(), button => button.Name == "Gear") is not { } gear)
+            return null;
+        return EventSystem.HitTest(gear.RectTransform.ScreenRect.Center)?.FindComponentInParent<Button>() == gear
+            ? gear
+            : null;
     }
 
     private static Button[] VisibleButtons() =>

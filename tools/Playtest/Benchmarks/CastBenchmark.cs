@@ -5,5 +5,9 @@ public sealed class CastBenchmark : DrawBenchmark
 {
     public override string Name => "cast";
 
-    protected override void Stage(HeadlessHost host) => EnemyShots.Assemble(host);
+    protected override void Stage(HeadlessHost host)
+    {
+        Studio.StartAsLaunch();
+        EnemyShots.Assemble(host);
+    }
 }

@@ -12,7 +12,10 @@ public static class LookCommand
             Description = "The content to show (folder/* for all below a folder), then the picture to write.",
             Arity = new ArgumentArity(2, 1000),
         };
-        var seconds = new Option<float>("--seconds") { Description = "How long it runs before the picture is taken." };
+        var seconds = new Option<float>("--seconds")
+        {
+            Description = "How long it runs before the picture is taken; without it, until the things have come in.",
+        };
         var frames = new Option<int>("--frames")
         {
             Description = "Makes a strip of so many pictures over those seconds.",
@@ -40,6 +43,8 @@ public static class LookCommand
                 {
                     var rows = Showcase.Arrange(named[..^1], arguments.GetValue(close));
                     host.Step();
+                    if (arguments.GetValue(seconds) == 0f)
+                        Showcase.Settle(host);
                     List<Texture> pictures = [];
                     for (var i = 0; i < count; i++)
                     {

@@ -19,7 +19,7 @@ public static class MixCommand
 
     private static readonly string[] Told = ["sounds/board/bumper", "sounds/ui/orb", "sounds/ui/card-show"];
 
-    private enum Part
+    public enum Part
     {
         Bursts,
         Start,
@@ -44,17 +44,32 @@ public static class MixCommand
         command.SetAction(arguments =>
         {
             var part = arguments.GetValue(only);
-            foreach (var (each, print) in Parts())
-            {
-                if (part is null || part == each)
-                    print();
-            }
-            return 0;
+            return RunParts(Parts().Where(each => part is null || part == each.Part), Console.Error);
         });
         return command;
     }
 
-    private static (Part, Action)[] Parts() =>
+    /// <summary>Runs each part, and goes on past one that fails, which says so in its own line.</summary>
+    /// <returns>The exit code: 1 when a part failed.</returns>
+    public static int RunParts(IEnumerable<(Part Part, Action Print)> parts, TextWriter errors)
+    {
+        var failed = 0;
+        foreach (var (part, print) in parts)
+        {
+            try
+            {
+                print();
+            }
+            catch (Exception exception)
+            {
+                errors.WriteLine($"error: the part {part} failed: {exception}");
+                failed++;
+            }
+        }
+        return failed == 0 ? 0 : 1;
+    }
+
+    private static (Part Part, Action Print)[] Parts() =>
         [(Part.Bursts, PrintBursts), (Part.Start, PrintStart), (Part.Sounds, PrintSounds), (Part.Play, PrintPlay)];
 
     private static void PrintBursts()

@@ -24,9 +24,14 @@ public static class ShotsCommand
             var chosen = arguments.GetValue(names) is { Length: > 0 } named ? named : all;
             var target = arguments.GetValue(folder)!;
             var takes = Array.ConvertAll(chosen, name => Take(sets[name], target, arguments.GetValue(size)!));
-            if (takes.SelectMany(take => take.Files).ToArray() is { Length: > 1 } files)
+            var files = takes.SelectMany(take => take.Files).ToArray();
+            if (files.Length > 1)
                 ContactSheet.Write(files, Path.Combine(target, "contact-sheet.png"));
-            return takes.All(take => take.IsClean) ? 0 : 1;
+            // A later picture of the same name replaces the earlier one on disk.
+            var repeated = files.CountBy(file => file).Where(name => name.Value > 1).Select(name => name.Key).ToArray();
+            foreach (var file in repeated)
+                Console.Error.WriteLine($"error: two pictures were written to {file}");
+            return takes.All(take => take.IsClean) && repeated.Length == 0 ? 0 : 1;
         });
         return command;
     }

@@ -2,7 +2,10 @@ using QuillonTools.MobileDebugger;
 
 namespace Playtest;
 
-/// <summary>The debug overlay: closed, each of its tabs, every kind of row, the colour picker and the hand cursor.</summary>
+/// <summary>
+/// The debug overlay: closed, each of its tabs, every kind of row, the colour picker and the hand cursor. The rows of a
+/// counter and a list of choices come from <see cref="FrameRateDial"/>, as the overlay's own subscribers have neither.
+/// </summary>
 public sealed class DebugShots : IShotSet
 {
     private const string StayingOverlay = """
@@ -21,6 +24,8 @@ public sealed class DebugShots : IShotSet
         Showcase.Arrange([MeadowShots.Template]);
         ContentLibrary.AddText("playtest/overlay", StayingOverlay);
         _window = Showcase.Place("playtest/overlay").GetComponent<MobileDebuggerGUI>();
+        new SceneObject(nameof(FrameRateDial)).AddComponent<FrameRateDial>().Display =
+            _window.FindComponentInChildren<FrameRateDisplay>()!;
         return Closed().Concat(Inspector()).Concat(Picker()).Concat(OtherTabs());
     }
 
@@ -39,7 +44,7 @@ public sealed class DebugShots : IShotSet
     private IEnumerable<string> Inspector()
     {
         Click("Toggle");
-        Unfold(nameof(UAHand), nameof(FrameRateDisplay));
+        Unfold(nameof(UAHand), nameof(FrameRateDial));
         yield return "debug-inspector";
 
         Click("Dropdown");

@@ -1,5 +1,3 @@
-using QuillonTools.AudioManager;
-
 namespace Playtest;
 
 /// <summary>The whole cast on a table, then every enemy close up in each of its moods.</summary>
@@ -9,11 +7,9 @@ public sealed class EnemyShots : IShotSet
 
     public string Name => "enemies";
 
-    /// <summary>Sets up a table with one enemy of every kind, and no round in play.</summary>
+    /// <summary>Sets up a table with one enemy of every kind, and no round in play, after <see cref="Studio.StartAsLaunch"/>.</summary>
     public static void Assemble(HeadlessHost host)
     {
-        Engine.RunStartupHooks();
-        AudioManager.Initialise();
         // As a level's loading does: enemies play at the game's own time, which stands still until then.
         SmarterKiln.CustomTimeMaster.SetTimeScale(1f);
         Showcase.Place("showcase/cast");

@@ -1,4 +1,3 @@
-using QuillonTools.AudioManager;
 using QuillonTools.Menus;
 using QuillonTools.Menus.Animations;
 using QuillonTools.Menus.Transitions;
@@ -26,8 +25,6 @@ public sealed class MenuShots : IShotSet
     public IEnumerable<string> Stage(HeadlessHost host)
     {
         _host = host;
-        Engine.RunStartupHooks();
-        AudioManager.Initialise();
         Place("showcase/menus/stage");
         Place("ui/menu-manager");
         return Widgets().Concat(Dialog()).Concat(Feedback()).Concat(Curtain("curtain")).Concat(Curtain("curtain-fade"));
@@ -49,7 +46,7 @@ public sealed class MenuShots : IShotSet
         Part<GaugeUI>(menu, "Health").UpdateBar(28f);
         InputFeed.PointerDown(Part<RectTransform>(menu, "Pressed").ScreenRect.Center);
         _host.Step(3);
-        yield return "widgets";
+        yield return "menu-widgets";
         menu.HideImmediately();
     }
 

@@ -5,6 +5,7 @@ public static class Showcase
 {
     private const float SmallestTable = 14f;
     private const float Margin = 1.15f;
+    private const float LongestEntrance = 3f;
 
     private const string Lawn = """
         components:
@@ -36,6 +37,21 @@ public static class Showcase
         ContentLibrary.AddText("playtest/lawn", Lawn);
         Place("playtest/lawn");
         return LayOut(things, boxes, cell, camera, close);
+    }
+
+    /// <summary>
+    /// Runs until every animator has played its state through once or rests, so that a still shows things as they stand
+    /// and not in their entrance, such as an enemy that grows from nothing as it spawns.
+    /// </summary>
+    public static void Settle(HeadlessHost host)
+    {
+        for (var waited = 0f; waited < LongestEntrance; waited += Time.FixedStep)
+        {
+            var animators = KilnObject.FindAll<Animator>();
+            if (animators.All(animator => animator.CurrentState == AnimatorGraph.IdleState || animator.Progress >= 1f))
+                return;
+            host.Run(Time.FixedStep);
+        }
     }
 
     public static SceneObject Place(string path) => KilnObject.Instantiate(ContentLibrary.Load<SceneObject>(path));

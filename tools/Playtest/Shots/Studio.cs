@@ -1,5 +1,6 @@
 using Isolation;
 using Kiln.Desktop;
+using QuillonTools.AudioManager;
 
 namespace Playtest;
 
@@ -33,6 +34,7 @@ public sealed class Studio : IDisposable
         try
         {
             session.UseGameContent();
+            StartAsLaunch();
             using var studio = new Studio(size);
             job(session.Host, studio);
         }
@@ -43,6 +45,16 @@ public sealed class Studio : IDisposable
         foreach (var error in session.Errors.Select(HeadlessSession.Describe).Distinct())
             Console.Error.WriteLine(error);
         return !session.Errors.Any();
+    }
+
+    /// <summary>
+    /// Does what a launch does before its first scene: the start-up hooks find the saves and the settings, and the sound
+    /// gets its channels. Content that reads a save or plays a sound fails without them.
+    /// </summary>
+    public static void StartAsLaunch()
+    {
+        Engine.RunStartupHooks();
+        AudioManager.Initialise();
     }
 
     public static void Save(Texture picture, string file)

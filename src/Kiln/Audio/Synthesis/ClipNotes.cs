@@ -15,18 +15,27 @@ internal sealed class ClipNotes : IDisposable
 
         // Each layer draws on a random stream of its own, so the layers come out the same whatever thread renders them.
         Layers = new LayerPlayer[clip.Layers.Count];
-        Parallel.For(
-            0,
-            Layers.Length,
-            i =>
-                Layers[i] = new LayerPlayer(
-                    clip.Layers[i],
-                    clip.SecondsPerBeat,
-                    new RandomStream(i + 1),
-                    _arena.Scratch(scratch[i], rooms[i].Longest),
-                    _arena
-                )
-        );
+        try
+        {
+            Parallel.For(
+                0,
+                Layers.Length,
+                i =>
+                    Layers[i] = new LayerPlayer(
+                        clip.Layers[i],
+                        clip.SecondsPerBeat,
+                        new RandomStream(i + 1),
+                        _arena.Scratch(scratch[i], rooms[i].Longest),
+                        _arena
+                    )
+            );
+        }
+        catch
+        {
+            // A layer that fails leaves no one to dispose of the arena: it would wait for the finalizer, which may be far.
+            _arena.Dispose();
+            throw;
+        }
     }
 
     public LayerPlayer[] Layers { get; }

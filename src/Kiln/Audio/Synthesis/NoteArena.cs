@@ -16,6 +16,8 @@ internal sealed unsafe class NoteArena : IDisposable
     /// </summary>
     private const long SMALLEST_BLOCK = 40_000_000;
 
+    private static int _live;
+
     private readonly long _room;
     private byte* _start;
     private long _used;
@@ -28,7 +30,11 @@ internal sealed unsafe class NoteArena : IDisposable
         _used = scratch * sizeof(float);
         _room = _used + samples * sizeof(short);
         _start = (byte*)NativeMemory.Alloc((nuint)Math.Max(_room, SMALLEST_BLOCK));
+        Interlocked.Increment(ref _live);
     }
+
+    /// <summary>The blocks that have been taken from the system and not yet handed back.</summary>
+    public static int Live => Volatile.Read(ref _live);
 
     ~NoteArena() => Free();
 
@@ -60,8 +66,11 @@ internal sealed unsafe class NoteArena : IDisposable
 
     private void Free()
     {
+        if (_start is null)
+            return;
         NativeMemory.Free(_start);
         _start = null;
+        Interlocked.Decrement(ref _live);
     }
 
     /// <summary>Where one note's samples lie in the arena, counted in bytes from its start.</summary>

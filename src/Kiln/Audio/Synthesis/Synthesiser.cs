@@ -13,6 +13,9 @@ public static class Synthesiser
     private const float HIGHEST_PEAK = 0.9f;
     private const int CLOSING_FRAMES = 256;
 
+    /// <summary>The blocks of rendered notes held outside the collected heap: one for each render under way, else none.</summary>
+    public static int HeldNoteBlocks => NoteArena.Live;
+
     /// <summary>Left and right samples in turn. One recipe always gives the same samples.</summary>
     public static short[] Render(AudioClip clip)
     {
