@@ -49,9 +49,8 @@ public static class RegularFile
     /// <exception cref="UnauthorizedAccessException">The file may not be written.</exception>
     public static SafeFileHandle OpenWrite(string path, FileShare share)
     {
-        const FileMode CreateOrOpen = FileMode.OpenOrCreate;
         if (!OperatingSystem.IsLinux())
-            return File.OpenHandle(path, CreateOrOpen, FileAccess.Write, share);
+            return File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Write, share);
         for (var attempt = 0; ; attempt++)
         {
             var handle = Posix.Open(path, Posix.O_WRONLY, out var error);
