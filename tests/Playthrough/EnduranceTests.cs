@@ -40,6 +40,46 @@ public class EnduranceTests : EngineTest
         Assert.True(PlayerSave.Current.Load());
     }
 
+    public static TheoryData<string, string> OddDataFiles =>
+        new(
+            from name in new[]
+            {
+                "player.save",
+                "user.save",
+                "preferences.json",
+                "player.save.tmp",
+                "user.save.tmp",
+                "preferences.json.tmp",
+                "analytics.jsonl",
+            }
+            // A link is followed alike for every name, as the tests of each file show.
+            from kind in OddFile.Kinds.Except(["pipe behind a link"])
+            select (name, kind)
+        );
+
+    [Theory]
+    [MemberData(nameof(OddDataFiles))]
+    public void Pipe_device_or_socket_in_place_of_a_data_file_is_named_once_and_the_game_plays_on(
+        string name,
+        string kind
+    )
+    {
+        Assert.SkipUnless(OddFile.IsSupported, "Pipes, sockets and devices are made as Linux makes them.");
+        var odd = Path.Join(DataFolder, name);
+        OddFile.Make(kind, odd);
+        if (name.EndsWith(".save", StringComparison.Ordinal))
+            ExpectError(
+                $"[Save] Error, fail to load file at {odd}: It is {OddFile.Described(kind)}, not a regular file."
+            );
+
+        Assert.False(OddFile.Unstuck(PlayFirstLevel, odd));
+
+        Assert.Single(
+            Logged,
+            line => line.Level >= LogLevel.Warning && line.Text.Contains(odd, StringComparison.Ordinal)
+        );
+    }
+
     [Fact]
     public void Data_folder_that_cannot_be_written_is_reported_and_the_game_plays_on()
     {

@@ -17,6 +17,9 @@ public sealed class CurrencyData(int maxValue)
     /// <summary>An amount below this stands for an unlimited one.</summary>
     private const int UNLIMITED_BELOW = -100_000;
 
+    /// <summary>The bound of an amount that has none; any bound of zero or less is none.</summary>
+    private const int UNBOUNDED = -1;
+
     [Serialized]
     private int maxValue = maxValue;
 
@@ -24,7 +27,7 @@ public sealed class CurrencyData(int maxValue)
     private int _value;
 
     public CurrencyData()
-        : this(-1) { }
+        : this(UNBOUNDED) { }
 
     /// <summary>Raised with <see cref="updateCurrencyDelay"/>.</summary>
     public event Action<float>? CurrencyUpdated;
@@ -47,10 +50,16 @@ public sealed class CurrencyData(int maxValue)
 
     public bool CanAffordCurrency(int amount) => Value >= amount;
 
-    /// <summary>An amount that is only ever earned is never below zero, and so never the mark of an unlimited one.</summary>
+    /// <summary>
+    /// An amount that is only ever earned is never below zero, and so never the mark of an unlimited one. Nor is it
+    /// bounded: play never sets a bound, and one that a file brings would take what is above it at the next gain.
+    /// </summary>
     /// <param name="name">The record's field in its save.</param>
-    public void CheckAsEarned(ValueCheck check, string name) =>
+    public void CheckAsEarned(ValueCheck check, string name)
+    {
+        maxValue = check.Field($"{name}.{nameof(maxValue)}", maxValue, maxValue == UNBOUNDED, UNBOUNDED);
         _value = check.Count($"{name}.{nameof(_value)}", _value);
+    }
 
     public void GainCurrency(int amount, Vector3? position = null, EconomyLocation location = default)
     {

@@ -11,7 +11,9 @@ public static class AtomicFile
         var temporary = path + ".tmp";
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            MakeWay(temporary);
+            // Made anew: whatever came to stand at the name since would be written through, a link to its target.
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(Encoding.UTF8.GetBytes(text));
                 stream.Flush(flushToDisk: true);
@@ -27,6 +29,20 @@ public static class AtomicFile
 
     /// <summary>Whether an exception is the file system's refusal (no space, no permission) and not a bug.</summary>
     public static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
+
+    /// <summary>Removes what a crash left at the name, or anything else put there; a folder stays and fails the write.</summary>
+    private static void MakeWay(string temporary)
+    {
+        var kind = RegularFile.KindAt(temporary);
+        if (kind is FileKind.None or FileKind.Folder)
+            return;
+        // Removing a link removes the link alone, never what it names.
+        File.Delete(temporary);
+        if (kind != FileKind.Regular)
+            EngineLog.Warning(
+                $"{temporary} was {kind.Described()}, not a file of the game's own; it is removed, and the file is written anew."
+            );
+    }
 
     private static void Discard(string temporary)
     {

@@ -11,7 +11,7 @@ public static class DamagedFile
         number < 2 ? path + ".corrupt" : $"{path}.{number}.corrupt";
 
     /// <summary>Copies the file, or moves it when it cannot be copied. Returns where it lies now, or null.</summary>
-    public static string? Keep(string path) => Transfer(path, File.Copy) ?? Transfer(path, File.Move);
+    public static string? Keep(string path) => Transfer(path, Copy) ?? Transfer(path, File.Move);
 
     /// <summary>Moves the file out of the way; a copy would take as much room again. Returns the kept path, or null.</summary>
     public static string? SetAside(string path) => Transfer(path, File.Move);
@@ -41,6 +41,16 @@ public static class DamagedFile
             }
         }
         return null;
+    }
+
+    /// <summary>Copies only a regular file, so that a pipe put in its place since it was read cannot make this wait.</summary>
+    private static void Copy(string path, string target, bool overwrite)
+    {
+        using var source =
+            RegularFile.OpenRead(path) ?? throw new FileNotFoundException($"Could not find file '{path}'.");
+        using var from = new FileStream(source, FileAccess.Read, bufferSize: 0);
+        using var to = new FileStream(target, overwrite ? FileMode.Create : FileMode.CreateNew, FileAccess.Write);
+        RegularFile.Read(path, () => from.CopyTo(to));
     }
 
     private static bool IsTaken(IOException error) =>

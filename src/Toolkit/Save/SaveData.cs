@@ -83,11 +83,6 @@ public abstract class SaveData : DataAsset
             (field, number, kept) => unfit.Add((field, number, kept))
         );
         saveFileConfig.CopyFrom(authored);
-        SerializationManager.Told(
-            (outcome, reason),
-            path,
-            then: outcome == Reading.Unreachable ? SerializationManager.LEFT_AS_IT_IS : ""
-        );
 
         var wasRead = outcome == Reading.Read;
         var check = new ValueCheck(path);
@@ -99,22 +94,48 @@ public abstract class SaveData : DataAsset
         }
         else
             ResetData();
-        IsLeftAsItIs = MustBeLeft(outcome, check.FoundImpossible, path);
+        IsLeftAsItIs = Settle(outcome, reason, check, path);
         OnAfterLoad();
         return wasRead;
     }
 
-    /// <summary>Whether the file must be left as it is: it may be whole, or it is damaged and no copy of it was kept.</summary>
-    private static bool MustBeLeft(Reading outcome, bool foundImpossible, string path) =>
-        outcome switch
+    /// <summary>
+    /// Keeps what must be kept of the file, tells of it, each time in one line that says what was wrong and where the
+    /// file went, and says whether the file must be left as it is: it may be whole, or it is damaged and no copy of it
+    /// was kept.
+    /// </summary>
+    private static bool Settle(Reading outcome, string reason, ValueCheck check, string path)
+    {
+        string? kept;
+        switch (outcome)
         {
-            // The file still holds what was read: its copy shows what the impossible values were.
-            Reading.Read => foundImpossible && !SerializationManager.KeepDamagedFile(path, DamagedFile.Keep),
-            Reading.Damaged => !SerializationManager.KeepDamagedFile(path, DamagedFile.Keep),
-            Reading.TooLarge => !SerializationManager.KeepDamagedFile(path, DamagedFile.SetAside),
-            Reading.Unreachable => true,
-            _ => false,
-        };
+            case Reading.Read when check.FoundImpossible:
+                // The file still holds what was read: its copy shows what the impossible values were.
+                var isKept = SerializationManager.KeepDamagedFile(path, DamagedFile.Keep, out kept);
+                check.Tell(kept is null ? "" : $"The file as it was is kept in {kept}.");
+                if (!isKept)
+                    EngineLog.Error(
+                        $"[Save] Error, fail to keep a copy of the file at {path}. {SerializationManager.LEFT_AS_IT_IS}"
+                    );
+                return !isKept;
+            case Reading.Damaged or Reading.TooLarge:
+                Func<string, string?> keep = outcome == Reading.Damaged ? DamagedFile.Keep : DamagedFile.SetAside;
+                isKept = SerializationManager.KeepDamagedFile(path, keep, out kept);
+                SerializationManager.Told(
+                    (outcome, reason),
+                    path,
+                    then: kept is not null ? $"It is kept in {kept}."
+                        : isKept ? ""
+                        : $"No copy of it could be kept. {SerializationManager.LEFT_AS_IT_IS}"
+                );
+                return !isKept;
+            case Reading.Unreachable:
+                SerializationManager.Told((outcome, reason), path, then: SerializationManager.LEFT_AS_IT_IS);
+                return true;
+            default:
+                return false;
+        }
+    }
 
     /// <summary>Deletes the file; the fields keep their values.</summary>
     public void Delete() => DeleteFile(saveFileConfig.GetFilePath());

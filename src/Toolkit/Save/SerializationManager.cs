@@ -84,8 +84,7 @@ public static class SerializationManager
     {
         var line = reading.Outcome switch
         {
-            Reading.Damaged => $"[Save] Error, fail to load file at {filePath}",
-            Reading.TooLarge or Reading.Unreachable =>
+            Reading.Damaged or Reading.TooLarge or Reading.Unreachable =>
                 $"[Save] Error, fail to load file at {filePath}: {reading.Reason}",
             _ => null,
         };
@@ -124,12 +123,11 @@ public static class SerializationManager
     /// A file that is not kept must not be written over.
     /// </summary>
     /// <remarks>Each damaged file gets a copy of its own: a later one must not take the coins kept in an earlier one.</remarks>
-    internal static bool KeepDamagedFile(string filePath, Func<string, string?> keep)
+    /// <param name="kept">Where the copy lies; null when there is none, also when the file is gone since it was read.</param>
+    internal static bool KeepDamagedFile(string filePath, Func<string, string?> keep, out string? kept)
     {
-        if (!File.Exists(filePath) || keep(filePath) is not null)
-            return true;
-        EngineLog.Error($"[Save] Error, fail to keep a copy of the file at {filePath}. {LEFT_AS_IT_IS}");
-        return false;
+        kept = null;
+        return !File.Exists(filePath) || (kept = keep(filePath)) is not null;
     }
 
     private static (Reading, string) TryRead(string filePath, Action<string> read)

@@ -6,6 +6,9 @@ namespace QuillonTools.Core.Save;
 /// </summary>
 public sealed class ValueCheck(string filePath)
 {
+    // Told once the file's copy is kept, so that each line can say where it went.
+    private readonly List<string> _lines = [];
+
     /// <summary>Whether some value was replaced.</summary>
     public bool FoundImpossible { get; private set; }
 
@@ -16,7 +19,7 @@ public sealed class ValueCheck(string filePath)
         if (isPossible)
             return value;
         FoundImpossible = true;
-        EngineLog.Warning(
+        _lines.Add(
             $"[Save] The field {field} of {filePath} holds {value}, which no play makes; it is set to {fallback}."
         );
         return fallback;
@@ -26,11 +29,19 @@ public sealed class ValueCheck(string filePath)
     public void Unfit(string field, string number, object? kept)
     {
         FoundImpossible = true;
-        EngineLog.Warning(
+        _lines.Add(
             kept is null
                 ? $"[Save] The field {field} of {filePath} holds {number}, which no play makes; it is left out."
                 : $"[Save] The field {field} of {filePath} holds {number}, which no play makes; it is set to {kept}."
         );
+    }
+
+    /// <summary>Warns of each value replaced, each line followed by what became of the file.</summary>
+    internal void Tell(string then)
+    {
+        foreach (var line in _lines)
+            EngineLog.Warning(then == "" ? line : $"{line} {then}");
+        _lines.Clear();
     }
 
     /// <summary>A count of something that happened: never below zero.</summary>

@@ -94,15 +94,35 @@ public class PublisherTests : EngineTest
         Assert.Contains("event 49", File.ReadLines(AnalyticsJournal.FilePath).Last());
     }
 
-    [Fact]
-    public void Journal_that_cannot_be_written_only_warns_once()
+    public static TheoryData<string> Unwritable => ["folder", .. OddFile.Kinds];
+
+    [Theory]
+    [MemberData(nameof(Unwritable))]
+    public void Journal_that_cannot_be_written_only_warns_once_and_is_never_waited_on(string kind)
     {
-        Directory.CreateDirectory(AnalyticsJournal.FilePath);
+        Assert.SkipUnless(
+            kind == "folder" || OddFile.IsSupported,
+            "Pipes, sockets and devices are made as Linux makes them."
+        );
+        if (kind == "folder")
+            Directory.CreateDirectory(AnalyticsJournal.FilePath);
+        else
+            OddFile.Make(kind, AnalyticsJournal.FilePath);
 
-        QuillonSDK.Analytics.GetLevel(1).ProgressionStart();
-        QuillonSDK.Analytics.GetLevel(1).ProgressionComplete();
+        var waited = OddFile.Unstuck(
+            () =>
+            {
+                QuillonSDK.Analytics.GetLevel(1).ProgressionStart();
+                QuillonSDK.Analytics.GetLevel(1).ProgressionComplete();
+            },
+            AnalyticsJournal.FilePath
+        );
 
-        Assert.Single(Warnings);
+        Assert.False(waited);
+        Assert.Equal(
+            $"[ANALYTICS] Cannot write {AnalyticsJournal.FilePath}: It is {(kind == "folder" ? "a folder" : OddFile.Described(kind))}, not a regular file.",
+            Assert.Single(Warnings)
+        );
     }
 
     // Out of line, so that no local of the test keeps a level alive.

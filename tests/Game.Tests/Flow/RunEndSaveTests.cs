@@ -27,6 +27,22 @@ public class RunEndSaveTests : FlowTest
         );
     }
 
+    [Fact]
+    public void Coins_above_a_bound_that_a_hand_edited_save_brings_survive_the_collect()
+    {
+        var file = Path.Join(DataFolder, "player.save");
+        Directory.CreateDirectory(DataFolder);
+        File.WriteAllText(file, """{"Money":{"maxValue":10,"_value":999}}""");
+
+        Press(PlayToTheEndScreen(won: false), "Continue");
+
+        var onDisk = DiskCopy();
+        Assert.True(onDisk.Load());
+        Assert.Equal(999 + 2 * BalancingSettings.Instance.GoldPerLevel, onDisk.Money.Value);
+        Assert.StartsWith($"[Save] The field Money.maxValue of {file} holds 10", Assert.Single(Warnings));
+        Assert.True(File.Exists(file + ".corrupt"));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

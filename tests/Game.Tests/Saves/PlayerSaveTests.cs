@@ -73,6 +73,9 @@ public class PlayerSaveTests : EngineTest
     [InlineData("\"_value\": 250", "\"_value\": 2147483648", "Money._value")]
     [InlineData("\"Score\": 0.25", "\"Score\": 1e308", "WorldProgressionScore.Score")]
     [InlineData("\"RunAttemptCount\": 4", "\"RunAttemptCount\": 4.5", "RunAttemptCount")]
+    [InlineData("\"maxValue\": -1", "\"maxValue\": 10", "Money.maxValue")]
+    [InlineData("\"maxValue\": -1", "\"maxValue\": 0", "Money.maxValue")]
+    [InlineData("\"maxValue\": -1", "\"maxValue\": 1e40", "Money.maxValue")]
     public void Value_that_no_play_makes_is_told_of_kept_and_set_to_its_default(
         string played,
         string edited,
@@ -102,6 +105,24 @@ public class PlayerSaveTests : EngineTest
             kept
         );
         Assert.True(save.WorldProgressionScore.SubmitNewScore(0.5f));
+    }
+
+    [Fact]
+    public void Bound_on_the_money_that_no_play_sets_is_lifted_and_every_coin_survives_a_gain()
+    {
+        var text = Played.Replace("\"maxValue\": -1, \"_value\": 250", "\"maxValue\": 10, \"_value\": 999");
+        var save = LoadPlayed(text);
+
+        save.Money.GainCurrency(5);
+        save.Save();
+
+        Assert.Equal(1004, save.Money.Value);
+        Assert.Equal(
+            $"[Save] The field Money.maxValue of {FilePath} holds 10, which no play makes; it is set to -1. The file as it was is kept in {FilePath}.corrupt.",
+            Assert.Single(Warnings)
+        );
+        Assert.Equal(text, File.ReadAllText(FilePath + ".corrupt"));
+        Assert.Contains("\"Money\":{\"maxValue\":-1,\"_value\":1004}", File.ReadAllText(FilePath));
     }
 
     [Fact]

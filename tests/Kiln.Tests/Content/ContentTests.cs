@@ -280,6 +280,34 @@ public class ContentTests : EngineTest
         static string Repeat(string text, int count) => string.Concat(Enumerable.Repeat(text, count));
     }
 
+    public static TheoryData<string, string> OddFiles =>
+        new(OddFile.Kinds.SelectMany(kind => new[] { ("bad.yaml", kind), ("bad.svg", kind), ("bad.ttf", kind) }));
+
+    [Theory]
+    [MemberData(nameof(OddFiles))]
+    public void Pipe_device_or_socket_in_place_of_a_content_file_is_named_and_never_waited_on(string name, string kind)
+    {
+        Assert.SkipUnless(OddFile.IsSupported, "Pipes, sockets and devices are made as Linux makes them.");
+        var folder = Path.Combine(DataFolder, "content");
+        OddFile.Make(kind, Path.Combine(folder, name));
+        ContentLibrary.Open(folder);
+        ContentException? error = null;
+
+        var waited = OddFile.Unstuck(
+            () =>
+                error = Assert.Throws<ContentException>(() =>
+                    ContentLibrary.Load<KilnObject>(Path.GetFileNameWithoutExtension(name))
+                ),
+            Path.Combine(folder, name)
+        );
+
+        Assert.False(waited);
+        Assert.Equal(
+            $"{name}:1: It is {OddFile.Described(kind)}, not a regular file.",
+            Assert.Single(error!.Errors).ToString()
+        );
+    }
+
     private string ErrorOfFile(string name, byte[] bytes)
     {
         var folder = Path.Combine(DataFolder, "content");

@@ -40,20 +40,38 @@ public class PreferencesTests : EngineTest
         );
     }
 
-    [Fact]
-    public void Endless_file_is_moved_aside_unread()
+    public static TheoryData<string, string> OddFiles =>
+        new(OddFile.Kinds.SelectMany(kind => new[] { ("preferences.json", kind), ("preferences.json.tmp", kind) }));
+
+    [Theory]
+    [MemberData(nameof(OddFiles))]
+    public void Pipe_device_or_socket_in_place_of_the_file_is_never_waited_on(string name, string kind)
     {
-        Assert.SkipWhen(OperatingSystem.IsWindows(), "The endless file is a device of Unix.");
-        Directory.CreateDirectory(DataFolder);
-        File.CreateSymbolicLink(FilePath, "/dev/zero");
+        Assert.SkipUnless(OddFile.IsSupported, "Pipes, sockets and devices are made as Linux makes them.");
+        var odd = Path.Join(DataFolder, name);
+        OddFile.Make(kind, odd);
+        var isTemporary = name.EndsWith(".tmp", StringComparison.Ordinal);
 
-        Assert.Equal("none", Preferences.GetString("a", "none"));
+        var waited = OddFile.Unstuck(
+            () =>
+            {
+                Preferences.SetString("a", "one");
+                Assert.Equal("one", Preferences.GetString("a"));
+            },
+            odd
+        );
 
-        Assert.Equal("/dev/zero", new FileInfo(FilePath + ".corrupt").LinkTarget);
-        Assert.StartsWith(
-            $"The preferences at {FilePath} could not be read and count as empty",
+        Assert.False(waited);
+        // The file itself is left as it is and not written; what stood at the temporary name is made way for.
+        Assert.Equal(isTemporary ? FileKind.None : OddFile.Standing(kind), RegularFile.KindAt(odd));
+        Assert.Equal(
+            isTemporary
+                ? $"{odd} was {OddFile.Standing(kind).Described()}, not a file of the game's own; it is removed, and the file is written anew."
+                : $"The preferences at {FilePath} could not be read, and are left as they are; until the next launch they count as empty: It is {OddFile.Described(kind)}, not a regular file.",
             Assert.Single(Warnings)
         );
+        if (isTemporary)
+            Restart(() => Assert.Equal("one", Preferences.GetString("a")));
     }
 
     [Theory]

@@ -24,6 +24,8 @@ public class SaveDataTests : EngineTest
             }.Select(Encoding.UTF8.GetBytes),
         ];
 
+    public static TheoryData<string> OddKinds => [.. OddFile.Kinds];
+
     private string FilePath => Path.Join(DataFolder, "slots", "diary.save");
 
     [Fact]
@@ -124,7 +126,6 @@ public class SaveDataTests : EngineTest
     {
         var save = Load<DiarySave>(Authored);
         ExpectError($"[Save] Error, fail to load file at {FilePath}");
-        ExpectError($"[Save] Error, fail to keep a copy of the file at {FilePath}");
         for (var number = 1; number <= 1000; number++)
             Directory.CreateDirectory(DamagedFile.CopyName(FilePath, number));
         File.WriteAllText(FilePath, """{"Best":999,""");
@@ -135,9 +136,9 @@ public class SaveDataTests : EngineTest
         save.Save();
 
         Assert.Equal("""{"Best":999,""", File.ReadAllText(FilePath));
-        Assert.Equal(
-            $"[Save] Error, fail to keep a copy of the file at {FilePath}. It is left as it is, and this launch plays without saving it.",
-            Assert.Single(Errors, error => !error.StartsWith("[Save] Error, fail to load", StringComparison.Ordinal))
+        Assert.EndsWith(
+            "At line 1, byte 12. No copy of it could be kept. It is left as it is, and this launch plays without saving it.",
+            Assert.Single(Errors)
         );
         Assert.Equal(["reset", "loaded", "saved", "saved"], save.Hooks);
     }
@@ -165,30 +166,91 @@ public class SaveDataTests : EngineTest
         Assert.Equal((3, 10), (save.Best, save.Run.Hp));
     }
 
-    [Theory]
-    [InlineData("sparse")]
-    [InlineData("endless")]
-    public void File_larger_than_any_save_is_moved_aside_unread(string kind)
+    [Fact]
+    public void File_larger_than_any_save_is_moved_aside_unread()
     {
-        Assert.SkipWhen(kind == "endless" && OperatingSystem.IsWindows(), "The endless file is a device of Unix.");
         var save = Load<DiarySave>(Authored);
         Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-        if (kind == "endless")
-            File.CreateSymbolicLink(FilePath, "/dev/zero");
-        else
-        {
-            using var file = File.Create(FilePath);
+        using (var file = File.Create(FilePath))
             file.SetLength(DataFile.MAX_BYTES + 1);
-        }
-        ExpectError($"[Save] Error, fail to load file at {FilePath}: It holds ");
+        ExpectError(
+            $"[Save] Error, fail to load file at {FilePath}: It holds {DataFile.MAX_BYTES + 1} bytes, more than the {DataFile.MAX_BYTES} that such a file may hold. It is kept in {FilePath}.corrupt."
+        );
 
         Assert.False(save.Load());
 
         Assert.False(Path.Exists(FilePath));
-        var kept = new FileInfo(FilePath + ".corrupt");
-        Assert.Equal(kind == "endless" ? "/dev/zero" : null, kept.LinkTarget);
+        Assert.Equal(DataFile.MAX_BYTES + 1, new FileInfo(FilePath + ".corrupt").Length);
         save.Save();
         Assert.True(save.Load());
+    }
+
+    [Theory]
+    [MemberData(nameof(OddKinds))]
+    public void Save_file_that_is_no_regular_file_is_named_in_one_line_left_as_it_is_and_never_waited_on(string kind)
+    {
+        Assert.SkipUnless(OddFile.IsSupported, "Pipes, sockets and devices are made as Linux makes them.");
+        var save = Load<DiarySave>(Authored);
+        OddFile.Make(kind, FilePath);
+        var folder = Path.GetDirectoryName(FilePath)!;
+        var entries = Directory.GetFileSystemEntries(folder);
+        ExpectError(
+            $"[Save] Error, fail to load file at {FilePath}: It is {OddFile.Described(kind)}, not a regular file. It is left as it is, and this launch plays without saving it."
+        );
+
+        var waited = OddFile.Unstuck(
+            () =>
+            {
+                Assert.False(save.Load());
+                save.Best = 5;
+                save.Save();
+            },
+            FilePath
+        );
+
+        Assert.False(waited);
+        Assert.Single(Errors);
+        Assert.Equal(OddFile.Standing(kind), RegularFile.KindAt(FilePath));
+        Assert.Equal(entries.Order(), Directory.GetFileSystemEntries(folder).Order());
+        Assert.Equal(10, save.Run.Hp);
+    }
+
+    [Theory]
+    [InlineData("link")]
+    [InlineData("pipe")]
+    [InlineData("socket")]
+    [InlineData("file left by a crash")]
+    public void Save_is_written_anew_whatever_stands_at_its_temporary_name(string kind)
+    {
+        Assert.SkipUnless(OddFile.IsSupported, "Pipes and sockets are made as Linux makes them.");
+        var temporary = FilePath + ".tmp";
+        var victim = Path.Join(DataFolder, "victim.txt");
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        File.WriteAllText(victim, "precious");
+        if (kind == "link")
+            File.CreateSymbolicLink(temporary, victim);
+        else if (kind == "file left by a crash")
+            File.WriteAllText(temporary, """{"Best":""");
+        else
+            OddFile.Make(kind, temporary);
+        var save = Load<DiarySave>(Authored);
+        save.Best = 8;
+
+        Assert.False(OddFile.Unstuck(save.Save, temporary));
+
+        Assert.Equal("precious", File.ReadAllText(victim));
+        Assert.Equal(FileKind.Regular, RegularFile.KindAt(FilePath));
+        Assert.Contains("\"Best\":8,", File.ReadAllText(FilePath));
+        Assert.False(Path.Exists(temporary));
+        Assert.Equal(
+            kind == "file left by a crash"
+                ? []
+                :
+                [
+                    $"{temporary} was a {kind}, not a file of the game's own; it is removed, and the file is written anew.",
+                ],
+            Warnings
+        );
     }
 
     [Fact]
@@ -203,13 +265,75 @@ public class SaveDataTests : EngineTest
 
         Assert.Equal((9, 0, 0.5f), (save.Best, save.Run.Hp, save.Run.Experience));
         Assert.Equal([DayOfWeek.Monday, DayOfWeek.Tuesday], save.Run.Met);
+        var kept = $"The file as it was is kept in {FilePath}.corrupt.";
         Assert.Equal(
             [
-                $"[Save] The field Run.Hp of {FilePath} holds 1e40, which no play makes; it is set to 0.",
-                $"[Save] The field Run.Met[1] of {FilePath} holds 4294967296, which no play makes; it is left out.",
-                $"[Save] The field Run.Met[3] of {FilePath} holds -1.5, which no play makes; it is left out.",
+                $"[Save] The field Run.Hp of {FilePath} holds 1e40, which no play makes; it is set to 0. {kept}",
+                $"[Save] The field Run.Met[1] of {FilePath} holds 4294967296, which no play makes; it is left out. {kept}",
+                $"[Save] The field Run.Met[3] of {FilePath} holds -1.5, which no play makes; it is left out. {kept}",
             ],
             Warnings
+        );
+        Assert.Equal(text, File.ReadAllText(FilePath + ".corrupt"));
+    }
+
+    [Fact]
+    public void Number_that_its_field_cannot_hold_takes_the_default_and_not_what_an_earlier_load_left()
+    {
+        var save = Load<DiarySave>(Authored);
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        File.WriteAllText(FilePath, """{"Best":7,"Run":{"Hp":9,"Experience":0.5}}""");
+        Assert.True(save.Load());
+        File.WriteAllText(FilePath, """{"Best":1e40,"Run":{"Hp":-1e40}}""");
+
+        Assert.True(save.Load());
+
+        Assert.Equal((0, 0, 0.5f), (save.Best, save.Run.Hp, save.Run.Experience));
+        Assert.Equal(
+            [
+                $"[Save] The field Best of {FilePath} holds 1e40, which no play makes; it is set to 0.",
+                $"[Save] The field Run.Hp of {FilePath} holds -1e40, which no play makes; it is set to 0.",
+            ],
+            Warnings.Select(line => line[..line.IndexOf(" The file as it was", StringComparison.Ordinal)])
+        );
+    }
+
+    [Theory]
+    [InlineData(
+        """{"Best":9,"Run":{"Hp":""",
+        "Expected depth to be zero at the end of the JSON payload. There is an open JSON object or array that should be closed. At line 1, byte 23."
+    )]
+    [InlineData(
+        """{"Best":9,"Run":{"Hp":"many"}}""",
+        "The text does not fit a DiarySave: The field Run.Hp holds \"many\": The requested operation requires an element of type 'Number', but the target element has type 'String'."
+    )]
+    [InlineData(
+        """{"Best":9,"Run":[1]}""",
+        "The text does not fit a DiarySave: The field Run holds [1], where an object was expected."
+    )]
+    [InlineData(
+        """{"Best":9,"Run":{"Met":{}}}""",
+        "The text does not fit a DiarySave: The field Run.Met holds {}, where a list was expected."
+    )]
+    [InlineData(
+        "\n\n   {\"Best\":9,}",
+        "The JSON object contains a trailing comma at the end which is not supported in this mode. Change the reader options. At line 3, byte 14."
+    )]
+    public void Damaged_file_is_told_of_in_one_line_that_says_what_is_wrong_and_where_it_is_kept(
+        string text,
+        string reason
+    )
+    {
+        var save = Load<DiarySave>(Authored);
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        File.WriteAllText(FilePath, text);
+        ExpectError($"[Save] Error, fail to load file at {FilePath}");
+
+        Assert.False(save.Load());
+
+        Assert.Equal(
+            $"[Save] Error, fail to load file at {FilePath}: {reason} It is kept in {FilePath}.corrupt.",
+            Assert.Single(Errors)
         );
         Assert.Equal(text, File.ReadAllText(FilePath + ".corrupt"));
     }

@@ -65,7 +65,8 @@ public static class AnalyticsJournal
             return _file;
         Close();
         Directory.CreateDirectory(Application.DataFolder);
-        _file = File.OpenHandle(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+        // A pipe in the file's place would hold the game until something read it.
+        _file = RegularFile.OpenWrite(FilePath, FileShare.ReadWrite | FileShare.Delete);
         _openFolder = Application.DataFolder;
         Application.Quitting -= Close;
         Application.Quitting += Close;

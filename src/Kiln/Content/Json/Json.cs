@@ -22,22 +22,40 @@ public static class Json
     /// <summary>Hears of a number that its field cannot hold, such as 2147483648 for an int or 1e308 for a float.</summary>
     /// <param name="field">Where it lies in the object read over, such as "Money._value" or "Met[2]".</param>
     /// <param name="number">The number as the text writes it.</param>
-    /// <param name="kept">What the field keeps, as if the text left the number out; null for an item of a list, which is left out.</param>
+    /// <param name="kept">What the field is set to: its value in a new record of its kind; null for an item of a list, which is left out.</param>
     public delegate void UnfitNumber(string field, string number, object? kept);
 
     /// <summary>
     /// Overwrites the fields that the text names. Records that are there already are changed in place, lists are
     /// replaced, and a null for a record, list or text counts as absent. A text that fails anywhere changes nothing.
     /// </summary>
-    /// <param name="unfit">Hears of each number that its field cannot hold, which then counts as absent; without it
-    /// such a number fails the text.</param>
+    /// <param name="unfit">Hears of each number that its field cannot hold, which then sets the field to its value in a new
+    /// record of its kind; without it such a number fails the text.</param>
     /// <exception cref="JsonException">The text is not the JSON of such an object.</exception>
     public static void ReadOver(string text, object target, UnfitNumber? unfit = null)
     {
+        JsonDocument document;
         try
         {
-            using var document = JsonDocument.Parse(text);
-            JsonReading.Overwrite(target, document.RootElement, unfit);
+            document = JsonDocument.Parse(text);
+        }
+        catch (JsonException error) when (error.LineNumber is { } line && error.BytePositionInLine is { } position)
+        {
+            // The parser counts lines and bytes from 0, and writes them as no one else does.
+            var message = error.Message;
+            var at = message.IndexOf(" LineNumber:", StringComparison.Ordinal);
+            throw new JsonException(
+                $"{(at < 0 ? message : message[..at])} At line {line + 1}, byte {position + 1}.",
+                error.Path,
+                line,
+                position,
+                error
+            );
+        }
+        try
+        {
+            using (document)
+                JsonReading.Overwrite(target, document.RootElement, unfit);
         }
         catch (Exception error) when (error is InvalidOperationException or FormatException or OverflowException)
         {

@@ -42,18 +42,26 @@ internal static class JsonReading
     )
     {
         if (source.ValueKind != JsonValueKind.Object)
-            throw new FormatException($"An object was expected, not {source.ValueKind}.");
+        {
+            throw new FormatException(
+                path == ""
+                    ? $"An object was expected, not {source.ValueKind}."
+                    : $"The field {path.TrimEnd('.')} holds {Shown(source)}, where an object was expected."
+            );
+        }
 
         foreach (var field in Json.FieldsOf(target.GetType()))
         {
             if (!source.TryGetProperty(field.Name, out var member) || IsAbsent(member, field.Type))
                 continue;
-            var present = field.Get(target);
-            var value = Read(member, field.Type, present, schedule, unfit, path + field.Name);
+            var value = Read(member, field.Type, field.Get(target), schedule, unfit, path + field.Name);
             if (ReferenceEquals(value, Unfit))
-                unfit!(path + field.Name, member.GetRawText(), present);
-            else
-                schedule(() => field.Set(target, value));
+            {
+                // What a new record holds, not what an earlier read left, which may be as far from any play.
+                value = field.Get(DefaultsOf(target.GetType()));
+                unfit!(path + field.Name, member.GetRawText(), value);
+            }
+            schedule(() => field.Set(target, value));
         }
     }
 
@@ -74,6 +82,8 @@ internal static class JsonReading
 
         if (SerializedFields.ItemTypeOf(type) is { } itemType)
         {
+            if (source.ValueKind != JsonValueKind.Array)
+                throw new FormatException($"The field {path} holds {Shown(source)}, where a list was expected.");
             List<object?> items = [];
             var index = 0;
             foreach (var item in source.EnumerateArray())
@@ -92,11 +102,31 @@ internal static class JsonReading
         }
 
         if (!Json.IsObject(type))
-            return unfit is null ? ReadPlain(source, type) : ReadPlainOrUnfit(source, type);
+        {
+            try
+            {
+                return unfit is null ? ReadPlain(source, type) : ReadPlainOrUnfit(source, type);
+            }
+            catch (Exception error) when (error is InvalidOperationException or FormatException or OverflowException)
+            {
+                throw new FormatException($"The field {path} holds {Shown(source)}: {error.Message}", error);
+            }
+        }
 
         var record = present ?? CreateWhole(type);
         Fill(record, source, schedule, unfit, path + ".");
         return record;
+    }
+
+    /// <summary>A record made as a new one is, whose fields hold their defaults; made only when a default is needed.</summary>
+    private static object DefaultsOf(Type type) => SerializedFields.CreateRecord(type);
+
+    /// <summary>A value as the text writes it, cut short when it is long.</summary>
+    private static string Shown(JsonElement source)
+    {
+        const int Longest = 40;
+        var text = source.GetRawText();
+        return text.Length <= Longest ? text : text[..Longest] + "…";
     }
 
     private static object ReadPlainOrUnfit(JsonElement source, Type type)

@@ -42,7 +42,7 @@ internal sealed class ContentFiles(string? folder)
     {
         if (_parsed.TryGetValue(path, out var node))
             return node;
-        var text = _texts.GetValueOrDefault(path) ?? FromDisk(path, File.ReadAllText);
+        var text = _texts.GetValueOrDefault(path) ?? FromDisk(path, RegularFile.ReadAllText);
         return _parsed[path] = new YamlReader(NameOf(path), text).Read();
     }
 
@@ -54,7 +54,12 @@ internal sealed class ContentFiles(string? folder)
         var importer = Importers[Path.GetExtension(OnDisk[path])];
         return FromDisk(
             path,
-            file => (DataAsset)importer.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [file], null)!,
+            file =>
+            {
+                // An importer opens the file by its name, and would wait for ever on a pipe.
+                RegularFile.MustBeReadable(file);
+                return (DataAsset)importer.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [file], null)!;
+            },
             importer.ReturnType.Name
         );
     }
