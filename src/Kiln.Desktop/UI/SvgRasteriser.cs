@@ -75,7 +75,7 @@ public static class SvgRasteriser
     private static readonly SvgDocumentLoadOptions OwnFileOnly = new()
     {
         ProcessingMode = SvgProcessingMode.SecureStatic,
-        ExternalResources = SvgExternalResourcePolicy.Disabled,
+        ExternalResources = SvgExternalResourcePolicy.SameDocumentAndDataOnly,
     };
 
     static SvgRasteriser()
