@@ -187,7 +187,8 @@ public class ContentTests : EngineTest
         const string pattern = "<pattern id='p{0}' width='2' height='2' patternUnits='userSpaceOnUse'>{1}</pattern>";
         var source = kind switch
         {
-            // The drawing library overflows its stack on either of the first two, and takes minutes on the others.
+            // The drawing library overflows its stack on either of the first two, and builds each copy of the others: a
+            // million for a sprite of a few kilobytes.
             "nested" => top + Repeat("<g>", 20_000) + "<rect width='5' height='5'/>" + Repeat("</g>", 20_000),
             "patterns" => top
                 + string.Concat(

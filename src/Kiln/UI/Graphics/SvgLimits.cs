@@ -49,8 +49,7 @@ internal static partial class SvgLimits
                 open.Pop();
             if (
                 svg.NodeType is XmlNodeType.Text or XmlNodeType.CDATA
-                && open.TryPeek(out var holder)
-                && elements[holder].Name.Equals("style", StringComparison.OrdinalIgnoreCase)
+                && open.Any(holder => elements[holder].Name.Equals("style", StringComparison.OrdinalIgnoreCase))
             )
                 sheets.Add((svg.Value, (svg as IXmlLineInfo)?.LineNumber ?? 0));
             if (svg.NodeType == XmlNodeType.ProcessingInstruction)
@@ -113,7 +112,8 @@ internal static partial class SvgLimits
             }
         }
         svg.MoveToElement();
-        element.Vertices = 1 + Numbers().Count(svg["d"] ?? "") + Numbers().Count(svg["points"] ?? "");
+        // Each command of a path, and each number, may add a point.
+        element.Vertices = 2 + Numbers().Count((svg["d"] ?? "") + " " + (svg["points"] ?? ""));
     }
 
     /// <summary>The id that a link names, or null for a picture that it holds; throws for any other link.</summary>
@@ -150,7 +150,6 @@ internal static partial class SvgLimits
         property.ToLowerInvariant() switch
         {
             "clip-path" or "mask" or "filter" => Use.Own,
-            var marker when marker.StartsWith("marker") => Use.Marker,
             _ => Use.Inherited,
         };
 
@@ -293,7 +292,7 @@ internal static partial class SvgLimits
     [GeneratedRegex(@"^(?<name>[-\w]+|\*)?(?:\.(?<class>[-\w]+)|#(?<id>[-\w]+)|\[[^\]]*\]|::?[-\w]+(?:\([^)]*\))?)*$")]
     private static partial Regex Compound();
 
-    [GeneratedRegex(@"[-+]?(\d+\.?\d*|\.\d+)([eE][-+]?\d+)?")]
+    [GeneratedRegex(@"[-+]?(\d+\.?\d*|\.\d+)([eE][-+]?\d+)?|[a-zA-Z]")]
     private static partial Regex Numbers();
 
     private enum Use
@@ -304,11 +303,8 @@ internal static partial class SvgLimits
         /// <summary>A clip, mask or filter, which applies to the element as a whole.</summary>
         Own,
 
-        /// <summary>A paint, which the elements below take, each building it anew.</summary>
+        /// <summary>A paint or a marker, which the elements below take, each building it anew.</summary>
         Inherited,
-
-        /// <summary>A marker, drawn at each point of a path.</summary>
-        Marker,
     }
 
     private sealed class Element
@@ -416,11 +412,10 @@ internal static partial class SvgLimits
             foreach (var child in element.Children)
                 size = Add(size, Visit(child, below, depth + 1), 1, element);
             var referred = paints
-                .Select(target => (target, 1L))
-                .Concat(
-                    _references[index]
-                        .Select(pair => (pair.Target, pair.Use == Use.Marker ? (long)element.Vertices : 1L))
-                );
+                .Concat(_references[index].Select(pair => pair.Target))
+                .Distinct()
+                // A marker is drawn at each point of a path.
+                .Select(target => (target, _elements[target].Name == "marker" ? (long)element.Vertices : 1L));
             // A reference back to an element on the way here is one that the library leaves out.
             foreach (var (target, times) in referred)
             {
