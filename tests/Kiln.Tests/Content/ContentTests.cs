@@ -171,6 +171,7 @@ public class ContentTests : EngineTest
     [InlineData("deep sheet", "bad.svg:2: The sprite's style sheet nests its blocks more than 4 deep.")]
     [InlineData("long", "bad.svg:1: The sprite's file is longer than 1024 KB")]
     [InlineData("empty", "bad.svg:1: Root element is missing.")]
+    [InlineData("unclosed", "bad.svg:2: The 'g' start tag on line 2 position 2 does not match the end tag of 'svg'.")]
     [InlineData("remote picture", "bad.svg:2: The sprite refers to \"http://127.0.0.1:9/x.png\", outside its file;")]
     [InlineData("remote use", "bad.svg:2: The sprite refers to \"http://127.0.0.1:9/x.svg#x\", outside its file;")]
     [InlineData("local file", "bad.svg:2: The sprite refers to \"file:///etc/shadow\", outside its file;")]
@@ -242,6 +243,7 @@ public class ContentTests : EngineTest
                 + "'/>",
             "deep sheet" => top + "<style>" + Repeat("@media all {", 50_000) + Repeat("}", 50_000) + "</style>",
             "long" => top + new string(' ', 1 << 20),
+            "unclosed" => top + "<g>",
             "remote picture" => top + "<image href='http://127.0.0.1:9/x.png' width='9' height='9'/>",
             "remote use" => top + "<use xmlns:x='http://www.w3.org/1999/xlink' x:href=' http://127.0.0.1:9/x.svg#x'/>",
             "local file" => top + "<image href='file:///etc/shadow' width='9' height='9'/>",
@@ -257,7 +259,7 @@ public class ContentTests : EngineTest
         var error = ErrorOfFile("bad.svg", Encoding.UTF8.GetBytes(source + "</svg>"[..(kind == "empty" ? 0 : 6)]));
         Assert.StartsWith(expected, error);
         // The line is named once, ahead of the message.
-        Assert.DoesNotContain("position", error);
+        Assert.DoesNotMatch(@"Line \d+, position \d+\.$", error);
 
         static string Repeat(string text, int count) => string.Concat(Enumerable.Repeat(text, count));
         static string Link(string kind) =>
