@@ -1,5 +1,8 @@
 using System.Runtime.CompilerServices;
+using System.Text;
 using SkiaSharp;
+using Svg;
+using Svg.Model;
 using Svg.Skia;
 
 namespace Kiln.Desktop;
@@ -67,12 +70,33 @@ public static class SvgRasteriser
         return bitmap;
     }
 
+    // A sprite may refer only to its own elements and to pictures in data: links, which the sprite check holds to; the
+    // library is told so too, so that it reads nothing from the disk or the network whatever a file names.
+    private static readonly SvgDocumentLoadOptions OwnFileOnly = new()
+    {
+        ProcessingMode = SvgProcessingMode.SecureStatic,
+        ExternalResources = SvgExternalResourcePolicy.SameDocumentAndDataOnly,
+    };
+
+    static SvgRasteriser()
+    {
+        SvgDocument.ResolveExternalImages = ExternalType.None;
+        SvgDocument.ResolveExternalElements = ExternalType.None;
+        SvgDocument.ResolveExternalXmlEntites = ExternalType.None;
+    }
+
     private static SKSvg Parse(Sprite sprite)
     {
         var svg = new SKSvg();
+        svg.Settings.EnableJavaScript = false;
+        svg.Settings.EnableExternalJavaScript = false;
+        svg.Settings.EnableSvgFonts = false;
+        svg.Settings.EnableTextReferences = false;
+        svg.Settings.EnableBrokenImagePlaceholders = false;
         try
         {
-            svg.FromSvg(sprite.Source);
+            using var source = new MemoryStream(Encoding.UTF8.GetBytes(sprite.Source), writable: false);
+            svg.Load(source, new SvgParameters(null, null, null, OwnFileOnly));
         }
         catch (Exception exception)
         {

@@ -242,17 +242,36 @@ public class ContentTests : EngineTest
     }
 
     [Theory]
-    [InlineData("nested", "bad.svg:2: The sprite nests its elements more than 100 deep. Line 2, position 299.")]
+    [InlineData("nested", "bad.svg:2: The sprite nests its elements more than 100 deep.")]
     [InlineData("patterns", "bad.svg:51: The sprite nests its elements more than 100 deep, counting what they refer")]
     [InlineData("copies", "bad.svg:6: The sprite draws more than 10000 elements, counting each copy")]
+    [InlineData("spaced copies", "bad.svg:6: The sprite draws more than 10000 elements, counting each copy")]
+    [InlineData("encoded copies", "bad.svg:6: The sprite draws more than 10000 elements, counting each copy")]
+    [InlineData("sheet copies", "bad.svg:3: The sprite draws more than 10000 elements, counting each copy")]
+    [InlineData("inherited copies", "bad.svg:3: The sprite draws more than 10000 elements, counting each copy")]
+    [InlineData("marker copies", "bad.svg:2: The sprite draws more than 10000 elements, counting each copy")]
+    [InlineData("deep sheet", "bad.svg:2: The sprite's style sheet nests its blocks more than 4 deep.")]
     [InlineData("long", "bad.svg:1: The sprite's file is longer than 1024 KB")]
     [InlineData("empty", "bad.svg:1: Root element is missing.")]
+    [InlineData("unclosed", "bad.svg:2: The 'g' start tag on line 2 position 2 does not match the end tag of 'svg'.")]
+    [InlineData("remote picture", "bad.svg:2: The sprite refers to \"http://127.0.0.1:9/x.png\", outside its file;")]
+    [InlineData("remote use", "bad.svg:2: The sprite refers to \"http://127.0.0.1:9/x.svg#x\", outside its file;")]
+    [InlineData("local file", "bad.svg:2: The sprite refers to \"file:///etc/shadow\", outside its file;")]
+    [InlineData("remote paint", "bad.svg:2: The sprite refers to \"http://127.0.0.1:9/p.svg#p\", outside its file;")]
+    [InlineData("sheet font", "bad.svg:3: The sprite refers to \"/tmp/font.ttf\", outside its file;")]
+    [InlineData("sheet import", "bad.svg:3: The sprite's style sheet imports another;")]
+    [InlineData("linked sheet", "bad.svg:1: The sprite links a style sheet;")]
+    [InlineData("escaped paint", "bad.svg:2: The sprite's style has a backslash escape")]
+    [InlineData("huge picture", "bad.svg:2: The sprite has a picture in a data: link that is damaged, or larger than")]
+    [InlineData("svg picture", "bad.svg:2: The sprite has a picture in a data: link that is not a PNG or JPG picture.")]
     public void Hostile_sprite_is_refused_with_its_file_and_line(string kind, string expected)
     {
         const string top = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 10'>\n";
+        const string pattern = "<pattern id='p{0}' width='2' height='2' patternUnits='userSpaceOnUse'>{1}</pattern>";
         var source = kind switch
         {
-            // The drawing library overflows its stack on either of the first two, and takes minutes on the third.
+            // The drawing library overflows its stack on either of the first two, and builds each copy of the others: a
+            // million for a sprite of a few kilobytes.
             "nested" => top + Repeat("<g>", 20_000) + "<rect width='5' height='5'/>" + Repeat("</g>", 20_000),
             "patterns" => top
                 + string.Concat(
@@ -263,21 +282,112 @@ public class ContentTests : EngineTest
                         )
                 )
                 + "<rect width='10' height='10' style='fill: url( \"#p0\" )'/>",
-            "copies" => top
+            "copies" or "spaced copies" or "encoded copies" => top
                 + "<rect id='l0' width='1' height='1'/>\n"
                 + string.Concat(
-                    Enumerable.Range(1, 6).Select(i => $"<g id='l{i}'>{Repeat($"<use href='#l{i - 1}'/>", 10)}</g>\n")
+                    Enumerable
+                        .Range(1, 6)
+                        .Select(i => $"<g id='l{i}'>{Repeat($"<use href='{Link(kind)}l{i - 1}'/>", 10)}</g>\n")
                 )
-                + "<use href='#l6'/>",
+                + $"<use href='{Link(kind)}l6'/>",
+            // Each pattern paints eight rectangles with the next, by a rule of the sheet or by a group's paint.
+            "sheet copies" => top
+                + "<style>"
+                + string.Concat(Enumerable.Range(0, 7).Select(i => $".c{i} {{ fill: url(#p{i}) }} "))
+                + "</style>\n"
+                + string.Concat(
+                    Enumerable
+                        .Range(0, 6)
+                        .Select(i =>
+                            string.Format(pattern, i, Repeat($"<rect class='c{i + 1}' width='1' height='1'/>", 8))
+                        )
+                )
+                + "<rect class='c0' width='10' height='10'/>",
+            "inherited copies" => top
+                + "<defs>\n"
+                + string.Concat(
+                    Enumerable
+                        .Range(0, 6)
+                        .Select(i =>
+                            string.Format(
+                                pattern,
+                                i,
+                                $"<g fill='url(#p{i + 1})'>{Repeat("<rect width='1' height='1'/>", 8)}</g>"
+                            )
+                        )
+                )
+                + "</defs><rect width='10' height='10' fill='url(#p0)'/>",
+            "marker copies" => top
+                + "<marker id='m'>"
+                + Repeat("<circle r='1'/>", 10)
+                + "</marker><path marker-mid='url(#m)' d='M0 0"
+                + Repeat(" L1 1", 2_000)
+                + "'/>",
+            "deep sheet" => top + "<style>" + Repeat("@media all {", 50_000) + Repeat("}", 50_000) + "</style>",
             "long" => top + new string(' ', 1 << 20),
+            "unclosed" => top + "<g>",
+            "remote picture" => top + "<image href='http://127.0.0.1:9/x.png' width='9' height='9'/>",
+            "remote use" => top + "<use xmlns:x='http://www.w3.org/1999/xlink' x:href=' http://127.0.0.1:9/x.svg#x'/>",
+            "local file" => top + "<image href='file:///etc/shadow' width='9' height='9'/>",
+            "remote paint" => top + "<rect width='9' height='9' style='fill:url(\"http://127.0.0.1:9/p.svg#p\")'/>",
+            "sheet font" => top + "<style>\n@font-face { font-family: F; src: url(/tmp/font.ttf) }</style>",
+            "sheet import" => top + "<style><![CDATA[\n@import 'http://127.0.0.1:9/x.css';]]></style>",
+            "linked sheet" => "<?xml-stylesheet href='http://127.0.0.1:9/x.css'?>" + top,
+            "escaped paint" => top + "<style>.a { fill: url(\\23 p) }</style>",
+            "huge picture" => top + $"<image href='data:image/png;base64,{Png(30_000, 30_000)}' width='9' height='9'/>",
+            "svg picture" => top + "<image href='data:image/svg+xml,%3Csvg/%3E' width='9' height='9'/>",
             _ => "",
         };
-        Assert.StartsWith(
-            expected,
-            ErrorOfFile("bad.svg", Encoding.UTF8.GetBytes(source + "</svg>"[..(kind == "empty" ? 0 : 6)]))
-        );
+        var error = ErrorOfFile("bad.svg", Encoding.UTF8.GetBytes(source + "</svg>"[..(kind == "empty" ? 0 : 6)]));
+        Assert.StartsWith(expected, error);
+        // The line is named once, ahead of the message.
+        Assert.DoesNotMatch(@"Line \d+, position \d+\.$", error);
 
         static string Repeat(string text, int count) => string.Concat(Enumerable.Repeat(text, count));
+        static string Link(string kind) =>
+            kind switch
+            {
+                "spaced copies" => " #",
+                "encoded copies" => "&#35;",
+                _ => "#",
+            };
+    }
+
+    [Fact]
+    public void Sprite_may_refer_to_its_own_elements_and_pictures()
+    {
+        var source =
+            "<svg xmlns='http://www.w3.org/2000/svg' xmlns:xlink='http://www.w3.org/1999/xlink' viewBox='0 0 10 10'>"
+            + "<style>.a { fill: url(#g) } @media all { .b { stroke: url( '#g' ) } }</style>"
+            + "<linearGradient id='g'><stop offset='0'/><stop offset='1' stop-color='red'/></linearGradient>"
+            + "<circle id='c' r='4' class='a b'/><use xlink:href='#c'/><use href=' #c '/>"
+            + $"<image href='data:image/png;base64,{Png(16, 16)}' width='9' height='9'/></svg>";
+        var folder = Path.Combine(DataFolder, "content");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "fine.svg"), source);
+        ContentLibrary.Open(folder);
+        Assert.Equal(new Vector2(10), ContentLibrary.Load<Sprite>("fine").Size);
+    }
+
+    [Fact]
+    public void Every_sprite_of_the_game_passes_the_sprite_check()
+    {
+        var sprites = Directory.GetFiles(
+            Path.Join(Repository.ContentFolder, "sprites"),
+            "*.svg",
+            SearchOption.AllDirectories
+        );
+        Assert.NotEmpty(sprites);
+        Assert.All(sprites, file => Sprite.Import(file));
+    }
+
+    /// <summary>A PNG of 16 by 16 grey pixels, whose header may claim another size.</summary>
+    private static string Png(int width, int height)
+    {
+        var file = PngEncoder.Encode(16, 16, new byte[16 * 16 * 4]);
+        BinaryPrimitives.WriteInt32BigEndian(file.AsSpan(16), width);
+        BinaryPrimitives.WriteInt32BigEndian(file.AsSpan(20), height);
+        return Convert.ToBase64String(file);
     }
 
     public static TheoryData<string, string> OddFiles =>

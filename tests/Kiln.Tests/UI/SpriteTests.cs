@@ -15,5 +15,5 @@ public sealed class SpriteTests : EngineTest
     [InlineData("<svg/>", typeof(InvalidDataException))]
     [InlineData("<svg viewBox='0 0 9 9'><g></svg>", typeof(System.Xml.XmlException))]
     public void Broken_file_is_refused(string source, Type error) =>
-        Assert.Throws(error, () => Sprite.FromSvg("bad", source));
+        Assert.IsAssignableFrom(error, Record.Exception(() => Sprite.FromSvg("bad", source)));
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using System.Xml;
 
 namespace Kiln;
@@ -51,11 +52,26 @@ public sealed class Sprite : DataAsset
     {
         if (source.Length > SvgLimits.MaxLength)
             throw TooLong();
+        try
+        {
+            return Read(name, source);
+        }
+        catch (XmlException error) when (error is not SvgException)
+        {
+            // The reader's message ends with the place, which the error names already.
+            var message = Regex.Replace(error.Message, @"\s*Line \d+, position \d+\.$", "");
+            throw new SvgException(message, error.LineNumber, error.LinePosition);
+        }
+    }
+
+    private static Sprite Read(string name, string source)
+    {
         using var svg = XmlReader.Create(
             new StringReader(source),
             new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore }
         );
-        svg.MoveToContent();
+        while (svg.Read() && svg.NodeType != XmlNodeType.Element)
+            SvgLimits.RefuseStyleSheetLink(svg);
         var size = Numbers(svg, "viewBox") is [_, _, var width, var height]
             ? [width, height]
             : Numbers(svg, "width", "height");
