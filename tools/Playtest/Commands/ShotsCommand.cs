@@ -26,6 +26,9 @@ public static class ShotsCommand
             var takes = Array.ConvertAll(chosen, name => Take(sets[name], target, arguments.GetValue(size)!));
             if (takes.SelectMany(take => take.Files).ToArray() is { Length: > 1 } files)
                 ContactSheet.Write(files, Path.Combine(target, "contact-sheet.png"));
+            // The README's strip is as high as a phone-shaped window that the game must read well in.
+            if (Array.IndexOf(chosen, new ReadmeShots().Name) is >= 0 and var readme)
+                ContactSheet.WriteStrip(takes[readme].Files, Path.Combine(target, ReadmeShots.Strip), 720);
             return takes.All(take => take.IsClean) ? 0 : 1;
         });
         return command;
