@@ -170,6 +170,49 @@ public class FlowScreenTests : ScreenTest
         }
     }
 
+    [Fact]
+    public void New_enemy_card_slides_away_in_sight_after_its_time()
+    {
+        Launch();
+        var menu = EnemyInfoMenu.Instance;
+        var asset = GameDataBase.EnemyDataBase.GetAssetFromType(EnemyType.Mushroom)!;
+        menu.HideImmediately();
+        menu.ShowAndHide(4f, asset.Icon, asset.Info);
+        var card = Part<RectTransform>(menu, "Card");
+        var body = menu.GetComponentsInChildren<Body>().Single().CanvasGroup;
+        var (shownFor, inSightWhileGoing) = (0f, 0f);
+        while (menu.State != Menu.States.Hidden)
+        {
+            Host.Step();
+            var onScreen = card.ScreenRect.X < Screen.Size.X && body.Alpha > 0.05f;
+            if (menu.State == Menu.States.Shown)
+                shownFor += Host.FrameSeconds;
+            else if (menu.State == Menu.States.Hide && onScreen)
+                inSightWhileGoing += Host.FrameSeconds;
+        }
+
+        Assert.InRange(shownFor, 3.5f, 3.6f);
+        Assert.InRange(inSightWhileGoing, 0.3f, 0.6f);
+    }
+
+    [Fact]
+    public void New_enemy_card_sparkles_burst_behind_its_title_and_name()
+    {
+        Launch();
+        var menu = EnemyInfoMenu.Instance;
+        menu.HideImmediately();
+        menu.ShowAndHide(4f, null, "Mushroom");
+        Host.RunUntil(() => menu.State == Menu.States.Shown, 2f);
+        var contents = new CanvasContents();
+        contents.Gather(menu.Transform);
+        var labels = contents.Items.Index().Where(item => item.Item.Graphic is Label).ToArray();
+
+        var (sparks, _, behind) = Assert.Single(contents.Effects, effect => effect.Effect is ParticleSystem);
+        Assert.True(((ParticleSystem)sparks).IsPlaying);
+        Assert.NotEmpty(labels);
+        Assert.All(labels, label => Assert.True(label.Index >= behind, $"sparkles over {label.Item.Graphic.Name}"));
+    }
+
     /// <summary>Where the board's plane lies under a point of the screen.</summary>
     private static Vector2 OnBoard(Vector2 screen)
     {

@@ -27,6 +27,9 @@ public static class ShotsCommand
             var files = takes.SelectMany(take => take.Files).ToArray();
             if (files.Length > 1)
                 ContactSheet.Write(files, Path.Combine(target, "contact-sheet.png"));
+            // The README's strip is as high as a phone-shaped window that the game must read well in.
+            if (Array.IndexOf(chosen, new ReadmeShots().Name) is >= 0 and var readme)
+                ContactSheet.WriteStrip(takes[readme].Files, Path.Combine(target, ReadmeShots.Strip), 720);
             // A later picture of the same name replaces the earlier one on disk.
             var repeated = files.CountBy(file => file).Where(name => name.Value > 1).Select(name => name.Key).ToArray();
             foreach (var file in repeated)

@@ -35,7 +35,27 @@ public static class ContactSheet
             sheet.Canvas.DrawText(name, cell.MidX, cell.Bottom + font.Size + 2, SKTextAlign.Center, font, ink);
         }
 
-        using var image = sheet.Snapshot();
+        Save(sheet, file);
+    }
+
+    /// <summary>The pictures side by side without a gap or a caption, each this many pixels high.</summary>
+    public static void WriteStrip(IReadOnlyList<string> pictures, string file, int height)
+    {
+        var size = SKBitmap.DecodeBounds(pictures[0]);
+        var width = height * size.Width / size.Height;
+        using var strip = SKSurface.Create(new SKImageInfo(pictures.Count * width, height));
+        foreach (var (i, path) in pictures.Index())
+        {
+            using var picture = SKImage.FromEncodedData(path);
+            var cell = SKRect.Create(i * width, 0, width, height);
+            strip.Canvas.DrawImage(picture, cell, new SKSamplingOptions(SKCubicResampler.Mitchell));
+        }
+        Save(strip, file);
+    }
+
+    private static void Save(SKSurface surface, string file)
+    {
+        using var image = surface.Snapshot();
         using var png = image.Encode();
         File.WriteAllBytes(file, png.AsSpan());
         Console.WriteLine(file);
