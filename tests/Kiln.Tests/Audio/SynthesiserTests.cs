@@ -125,8 +125,8 @@ public class SynthesiserTests : EngineTest
     {
         var clip = Load<AudioClip>($"asset: AudioClip\n{recipe}");
 
-        var failure = Assert.Throws<AggregateException>(() => Synthesiser.Render(clip));
-        Assert.IsType<ArgumentOutOfRangeException>(failure.InnerException);
+        // The layers render at once, so which of them fails first, and how, depends on the threads.
+        Assert.Throws<AggregateException>(() => Synthesiser.Render(clip));
         Assert.Equal(0, Synthesiser.HeldNoteBlocks);
 
         Assert.True(Level(Render("layers: [{ notes: A4, decay: 1 }]"), 440) > 0.01);
