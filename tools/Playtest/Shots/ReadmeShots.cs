@@ -12,10 +12,13 @@ public sealed class ReadmeShots : IShotSet
     /// <summary>The name of the strip that joins the pictures, as the README shows it.</summary>
     public const string Strip = "screenshots.png";
 
-    private const float Patience = 30f;
+    private const float Patience = 8f;
+    private const int Attempts = 12;
+    private const float MinimumGap = 1.2f;
 
     private HeadlessHost _host = null!;
     private Autoplay _game = null!;
+    private int _enemies;
 
     public string Name => "readme";
 
@@ -24,21 +27,30 @@ public sealed class ReadmeShots : IShotSet
         (_host, _game) = (host, new Autoplay(host, new RunPlan(Skill.Good, Seed: 3)));
         _game.Launch();
 
-        // Each at a stage where a run can meet it (see the run's settings), and the boss at the last.
+        // Each at a stage where a run can meet it (see the run's settings), and the boss at the last; later on, some of
+        // the cards a player took were heals, not balls.
         yield return Calm(new LevelTrial("levels/bumper-patch", Stage: 2), "meadow");
         yield return Deal(new LevelTrial("levels/barrel-fort", Stage: 3), "cards");
-        yield return Calm(new LevelTrial("levels/haunted-well", Stage: 6), "deep-wood");
-        yield return Calm(new LevelTrial("levels/boss", Stage: 11), "boss");
+        yield return Calm(new LevelTrial("levels/haunted-well", Stage: 6) { Cards = 3 }, "deep-wood");
+        yield return Calm(new LevelTrial("levels/boss", Stage: 11) { Cards = 4 }, "boss");
     }
 
-    /// <summary>Balls spread over the board, while at most one number floats and no enemy burns, freezes or sparks.</summary>
+    /// <summary>
+    /// Balls spread over the board, while no number floats and every enemy is still there and none burns, freezes or
+    /// sparks. Such a moment comes early in a round or not at all, so the level starts over until one comes.
+    /// </summary>
     private string Calm(LevelTrial trial, string picture)
     {
-        Launch(trial);
-        var launch = Time.Now;
-        _game.PlayUntil(() => Time.Now > launch + Patience || (Time.Now > launch + 0.6f && IsQuiet()));
-        if (!IsQuiet())
-            Console.Error.WriteLine($"{picture}: no calm moment came in {Patience} s");
+        for (var attempt = 0; attempt < Attempts; attempt++)
+        {
+            Launch(trial);
+            var launch = Time.Now;
+            _enemies = EnemyMaster.Enemies.Count;
+            _game.PlayUntil(() => Time.Now > launch + Patience || (Time.Now > launch + 0.6f && IsQuiet()));
+            if (IsQuiet())
+                return picture;
+        }
+        Console.Error.WriteLine($"{picture}: no calm moment came in {Attempts} rounds");
         return picture;
     }
 
@@ -61,8 +73,20 @@ public sealed class ReadmeShots : IShotSet
         _game.PlayUntil(() => _game.Referee.Table.Balls.Count > 0);
     }
 
-    private static bool IsQuiet() =>
-        KilnObject.FindAll<HitDamageNumber>().Count(number => number.IsActiveAndEnabled) <= 1
+    private bool IsQuiet() =>
+        KilnObject.FindAll<HitDamageNumber>().All(number => !number.IsActiveAndEnabled)
         && KilnObject.FindAll<AilmentReceiver>().All(enemy => enemy.CurrentAilments.Count == 0)
-        && EnemyMaster.Enemies.All(enemy => enemy.Hp.Value > 0f);
+        && EnemyMaster.Enemies.Count == _enemies
+        && EnemyMaster.Enemies.All(enemy => enemy.Hp.Value > 0f)
+        && AreSpread(_game.Referee.Table.Balls.Where(ball => ball.IsAlive()).Select(ball => ball.Position).ToArray());
+
+    /// <summary>No two balls so close that they read as one blur of trails.</summary>
+    private static bool AreSpread(Vector2[] balls)
+    {
+        for (var i = 0; i < balls.Length; i++)
+        for (var j = i + 1; j < balls.Length; j++)
+            if (Vector2.Distance(balls[i], balls[j]) < MinimumGap)
+                return false;
+        return balls.Length > 0;
+    }
 }
