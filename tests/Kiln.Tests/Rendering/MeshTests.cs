@@ -57,12 +57,12 @@ public sealed class MeshTests : EngineTest
     }
 
     // Far away a ball is a few pixels wide and needs few triangles; near, it keeps as many as hold every side within a
-    // pixel of the true surface, and not twice as many.
+    // pixel of the true surface and a few pixels long, and not twice as many.
     [Theory]
     [InlineData(0.42f, 10f, 48)]
     [InlineData(0.42f, 33f, 140)]
-    [InlineData(1f, 100f, 900)]
-    [InlineData(1f, 400f, 3400)]
+    [InlineData(1f, 100f, 2600)]
+    [InlineData(1f, 400f, 24000)]
     public void Sphere_has_the_triangles_that_its_size_on_screen_needs(float radius, float pixelsPerUnit, int most)
     {
         var geometry = Cut($"sphere: {radius}", pixelsPerUnit);
@@ -82,6 +82,27 @@ public sealed class MeshTests : EngineTest
         Assert.InRange(Cut(shape, pixelsPerUnit).FaceIndexCount / 3, 1, most);
     }
 
+    // On a large window the eye follows a large curve and sees where long straight sides meet, though none strays by
+    // half a pixel: a mushroom's cap, the size it is on a window of 540 by 960 and on one of 1080 by 1920, and a ball
+    // that fills much of the larger. Measured on the sides of the rings round the axis.
+    [Theory]
+    [InlineData("sphere: { radius: 1.45, arc: 84, round: 0.24 }", 93f)]
+    [InlineData("sphere: { radius: 1.45, arc: 84, round: 0.24 }", 185f)]
+    [InlineData("sphere: 1", 300f)]
+    [InlineData("lathe: { points: [[0.84, 0.08], [0.86, 0.8], [0.62, 1.9]], round: 0.5 }", 185f)]
+    public void Large_curve_has_short_sides_at_the_size_the_window_shows_it(string shape, float pixelsPerUnit)
+    {
+        var rings = Sides(Cut(shape, pixelsPerUnit))
+            .Where(side =>
+                MathF.Abs(side.From.Y - side.To.Y) < 1e-5f && new Vector2(side.From.X, side.From.Z).Length() > 1e-4f
+            )
+            .Where(side => new Vector2(side.To.X, side.To.Z).Length() > 1e-4f)
+            .ToArray();
+
+        Assert.NotEmpty(rings);
+        Assert.InRange(rings.Max(side => Vector3.Distance(side.From, side.To)) * pixelsPerUnit, 0f, 12.5f);
+    }
+
     // A shape a little larger on screen gets a little more detail, never twice as much at once.
     [Fact]
     public void Sphere_gains_triangles_by_small_steps_as_it_grows()
@@ -91,7 +112,7 @@ public sealed class MeshTests : EngineTest
         Assert.All(
             counts.Zip(counts.Skip(1)),
             pair =>
-                Assert.InRange(pair.Second.FaceIndexCount, pair.First.FaceIndexCount, pair.First.FaceIndexCount * 1.3f)
+                Assert.InRange(pair.Second.FaceIndexCount, pair.First.FaceIndexCount, pair.First.FaceIndexCount * 1.5f)
         );
     }
 

@@ -77,7 +77,8 @@ public sealed class DrawingTests : EngineTest
         );
     }
 
-    // A strip of ink spans as many triangles as keep it straight, and the outline stays round.
+    // A strip of ink spans as many triangles as keep it straight and short, and the outline of a ball some 120 pixels
+    // across stays round.
     [Fact]
     public void Outline_stays_round_with_few_triangles()
     {
@@ -90,7 +91,7 @@ public sealed class DrawingTests : EngineTest
         var picture = studio.TakePicture();
         var reach = Enumerable.Range(0, 120).Select(step => OutlineReach(picture, step * 3f)).ToArray();
 
-        Assert.InRange(studio.Painter.Counts.Triangles, 1, 400);
+        Assert.InRange(studio.Painter.Counts.Triangles, 1, 640);
         Assert.InRange(reach.Max() - reach.Min(), 0f, 0.6f);
     }
 
