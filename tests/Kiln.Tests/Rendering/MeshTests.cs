@@ -103,6 +103,26 @@ public sealed class MeshTests : EngineTest
         Assert.InRange(rings.Max(side => Vector3.Distance(side.From, side.To)) * pixelsPerUnit, 0f, 12.5f);
     }
 
+    // The light falls on a cone as much by its tip as by its base, so the rings near the tip keep the base's sides,
+    // and the normals along a ring lie close together there too; near the top of a ball they do anyway.
+    [Theory]
+    [InlineData("lathe: { points: [[1, 0], [0.05, 3]], round: 0.1 }")]
+    [InlineData("sphere: 1")]
+    public void Normals_turn_smoothly_round_the_axis_up_to_the_tip(string shape)
+    {
+        var geometry = Cut(shape, 100f);
+        var widest = geometry
+            .Indices[..geometry.FaceIndexCount]
+            .Chunk(3)
+            .SelectMany(corners =>
+                new[] { (corners[0], corners[1]), (corners[1], corners[2]), (corners[2], corners[0]) }
+            )
+            .Where(side => MathF.Abs(geometry.Positions[side.Item1].Y - geometry.Positions[side.Item2].Y) < 1e-5f)
+            .Max(side => Vector3.Distance(geometry.Normals[side.Item1], geometry.Normals[side.Item2]));
+
+        Assert.InRange(widest, 0f, 0.25f);
+    }
+
     // A shape a little larger on screen gets a little more detail, never twice as much at once.
     [Fact]
     public void Sphere_gains_triangles_by_small_steps_as_it_grows()

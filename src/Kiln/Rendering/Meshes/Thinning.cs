@@ -10,8 +10,8 @@ internal static class Thinning
     private const float MostLean = 0.2f;
 
     /// <summary>
-    /// The points kept, in order. No point that is left out lies further than the tolerance from the rest, and no side
-    /// that stands for several is longer than the longest side.
+    /// The points kept, in order. No point that is left out lies further than the tolerance from the rest, nor, beyond
+    /// the longest side, as far as a large arc cut into sides of that length would stray.
     /// </summary>
     public static List<Vector2> Of(
         IReadOnlyList<Vector2> points,
@@ -43,8 +43,13 @@ internal static class Thinning
         Vector2 start = points[from];
         Vector2 side = points[to % points.Count] - start;
         float length = side.Length();
-        if (length < 1e-6f || length > longestSide)
+        if (length < 1e-6f)
             return false;
+
+        // Past the longest side, a side may stray less by the square of how much longer it is, as the sides of a large
+        // arc that are cut to the longest do: a straight run stays one side, and a long gentle bend keeps its points.
+        float beyond = longestSide / length;
+        tolerance *= MathF.Min(1f, beyond * beyond);
         Vector2 along = side / length;
         float leastAlong = MathF.Cos(MostLean);
         for (int i = from; i < to; i++)
