@@ -132,7 +132,7 @@ public sealed class MeshTests : EngineTest
         Assert.All(
             counts.Zip(counts.Skip(1)),
             pair =>
-                Assert.InRange(pair.Second.FaceIndexCount, pair.First.FaceIndexCount, pair.First.FaceIndexCount * 1.5f)
+                Assert.InRange(pair.Second.FaceIndexCount, pair.First.FaceIndexCount, pair.First.FaceIndexCount * 1.7f)
         );
     }
 

@@ -15,6 +15,9 @@ public sealed class GeometryBuilder(
     // A circle has at most 158 sides: as many as one 600 pixels across needs.
     private const float FinestStep = 0.04f;
 
+    // On an arc with a radius of fewer longest sides than this, the tolerance alone keeps the sides hardly longer.
+    private const float LargeArc = 4f;
+
     private readonly List<Vector3> _positions = [];
     private readonly List<Vector3> _normals = [];
     private readonly List<int> _faces = [];
@@ -40,7 +43,8 @@ public sealed class GeometryBuilder(
     public int Segments(float radius, float radians)
     {
         float step = radius <= Tolerance ? WidestStep : 2f * MathF.Acos(1f - Tolerance / radius);
-        step = MathF.Min(step, LongestSide / radius);
+        if (radius > LongestSide * LargeArc)
+            step = MathF.Min(step, LongestSide / radius);
         return Math.Max(1, (int)MathF.Ceiling(MathF.Abs(radians) / Math.Clamp(step, FinestStep, WidestStep) - 0.01f));
     }
 
