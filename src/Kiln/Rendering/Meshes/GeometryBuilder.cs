@@ -16,7 +16,7 @@ public sealed class GeometryBuilder(
     private const float FinestStep = 0.04f;
 
     // On an arc with a radius of fewer longest sides than this, the tolerance alone keeps the sides hardly longer.
-    private const float LargeArc = 4f;
+    private const float LargeArc = 3.5f;
 
     private readonly List<Vector3> _positions = [];
     private readonly List<Vector3> _normals = [];
