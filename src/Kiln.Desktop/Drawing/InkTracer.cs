@@ -2,7 +2,8 @@ namespace Kiln.Desktop;
 
 /// <summary>
 /// Lays ink along the lines where a shape's surface turns away. It follows each line from triangle to triangle, and a
-/// strip spans as many of them as keep it straight to within a fraction of a pixel, on both of its borders.
+/// strip spans as many of them as keep it straight to within a fraction of a pixel, on both of its borders, and short
+/// enough that a large outline stays round.
 /// </summary>
 internal sealed class InkTracer(EdgeQueue lines, WorldGeometry world)
 {
@@ -17,6 +18,9 @@ internal sealed class InkTracer(EdgeQueue lines, WorldGeometry world)
 
     // Checking a longer strip costs more than it saves.
     private const int LongestStrip = 8;
+
+    // Along a large outline the eye sees where long straight strips meet, though each keeps straight.
+    private const float LongestStripInPixels = 12f;
 
     private readonly Vertex[] _inner = new Vertex[256];
     private readonly Vertex[] _outer = new Vertex[256];
@@ -83,7 +87,7 @@ internal sealed class InkTracer(EdgeQueue lines, WorldGeometry world)
                 break;
             entry = next;
         }
-        Release(_count, Straightness * pixel);
+        Release(_count, pixel);
     }
 
     /// <summary>The other side that the line crosses in the triangle of a side that it crosses, or -1.</summary>
@@ -111,7 +115,7 @@ internal sealed class InkTracer(EdgeQueue lines, WorldGeometry world)
     {
         if (_count == _inner.Length)
         {
-            Release(_count, Straightness * pixel);
+            Release(_count, pixel);
             (_inner[0], _outer[0], _count) = (_inner[^1], _outer[^1], 1);
         }
 
@@ -134,12 +138,12 @@ internal sealed class InkTracer(EdgeQueue lines, WorldGeometry world)
     }
 
     /// <summary>Lays strips through the first points, each as long as stays straight.</summary>
-    private void Release(int count, float tolerance)
+    private void Release(int count, float pixel)
     {
         for (int start = 0; start < count - 1; )
         {
             int end = start + 1;
-            while (end + 1 < count && end + 1 - start <= LongestStrip && IsStraight(start, end + 1, tolerance))
+            while (end + 1 < count && end + 1 - start <= LongestStrip && IsStraight(start, end + 1, pixel))
                 end++;
             Span<Vertex> quad = lines.Quad();
             (quad[0], quad[1], quad[2], quad[3]) = (_inner[start], _outer[start], _outer[end], _inner[end]);
@@ -147,9 +151,12 @@ internal sealed class InkTracer(EdgeQueue lines, WorldGeometry world)
         }
     }
 
-    private bool IsStraight(int start, int end, float tolerance)
+    private bool IsStraight(int start, int end, float pixel)
     {
-        float most = tolerance * tolerance;
+        float longest = LongestStripInPixels * pixel;
+        if (Vector3.DistanceSquared(_inner[start].Position, _inner[end].Position) > longest * longest)
+            return false;
+        float most = Straightness * pixel * Straightness * pixel;
         for (int i = start + 1; i < end; i++)
             if (
                 SquaredDistance(_inner[i].Position, _inner[start].Position, _inner[end].Position) > most

@@ -57,12 +57,12 @@ public sealed class MeshTests : EngineTest
     }
 
     // Far away a ball is a few pixels wide and needs few triangles; near, it keeps as many as hold every side within a
-    // pixel of the true surface, and not twice as many.
+    // pixel of the true surface and a few pixels long, and not twice as many.
     [Theory]
     [InlineData(0.42f, 10f, 48)]
     [InlineData(0.42f, 33f, 140)]
-    [InlineData(1f, 100f, 900)]
-    [InlineData(1f, 400f, 3400)]
+    [InlineData(1f, 100f, 2600)]
+    [InlineData(1f, 400f, 24000)]
     public void Sphere_has_the_triangles_that_its_size_on_screen_needs(float radius, float pixelsPerUnit, int most)
     {
         var geometry = Cut($"sphere: {radius}", pixelsPerUnit);
@@ -82,6 +82,47 @@ public sealed class MeshTests : EngineTest
         Assert.InRange(Cut(shape, pixelsPerUnit).FaceIndexCount / 3, 1, most);
     }
 
+    // On a large window the eye follows a large curve and sees where long straight sides meet, though none strays by
+    // half a pixel: a mushroom's cap, the size it is on a window of 540 by 960 and on one of 1080 by 1920, and a ball
+    // that fills much of the larger. Measured on the sides of the rings round the axis.
+    [Theory]
+    [InlineData("sphere: { radius: 1.45, arc: 84, round: 0.24 }", 93f)]
+    [InlineData("sphere: { radius: 1.45, arc: 84, round: 0.24 }", 185f)]
+    [InlineData("sphere: 1", 300f)]
+    [InlineData("lathe: { points: [[0.84, 0.08], [0.86, 0.8], [0.62, 1.9]], round: 0.5 }", 185f)]
+    public void Large_curve_has_short_sides_at_the_size_the_window_shows_it(string shape, float pixelsPerUnit)
+    {
+        var rings = Sides(Cut(shape, pixelsPerUnit))
+            .Where(side =>
+                MathF.Abs(side.From.Y - side.To.Y) < 1e-5f && new Vector2(side.From.X, side.From.Z).Length() > 1e-4f
+            )
+            .Where(side => new Vector2(side.To.X, side.To.Z).Length() > 1e-4f)
+            .ToArray();
+
+        Assert.NotEmpty(rings);
+        Assert.InRange(rings.Max(side => Vector3.Distance(side.From, side.To)) * pixelsPerUnit, 0f, 12.5f);
+    }
+
+    // The light falls on a cone as much by its tip as by its base, so the rings near the tip keep the base's sides,
+    // and the normals along a ring lie close together there too; near the top of a ball they do anyway.
+    [Theory]
+    [InlineData("lathe: { points: [[1, 0], [0.05, 3]], round: 0.1 }")]
+    [InlineData("sphere: 1")]
+    public void Normals_turn_smoothly_round_the_axis_up_to_the_tip(string shape)
+    {
+        var geometry = Cut(shape, 100f);
+        var widest = geometry
+            .Indices[..geometry.FaceIndexCount]
+            .Chunk(3)
+            .SelectMany(corners =>
+                new[] { (corners[0], corners[1]), (corners[1], corners[2]), (corners[2], corners[0]) }
+            )
+            .Where(side => MathF.Abs(geometry.Positions[side.Item1].Y - geometry.Positions[side.Item2].Y) < 1e-5f)
+            .Max(side => Vector3.Distance(geometry.Normals[side.Item1], geometry.Normals[side.Item2]));
+
+        Assert.InRange(widest, 0f, 0.25f);
+    }
+
     // A shape a little larger on screen gets a little more detail, never twice as much at once.
     [Fact]
     public void Sphere_gains_triangles_by_small_steps_as_it_grows()
@@ -91,7 +132,7 @@ public sealed class MeshTests : EngineTest
         Assert.All(
             counts.Zip(counts.Skip(1)),
             pair =>
-                Assert.InRange(pair.Second.FaceIndexCount, pair.First.FaceIndexCount, pair.First.FaceIndexCount * 1.3f)
+                Assert.InRange(pair.Second.FaceIndexCount, pair.First.FaceIndexCount, pair.First.FaceIndexCount * 1.7f)
         );
     }
 

@@ -77,7 +77,8 @@ public sealed class DrawingTests : EngineTest
         );
     }
 
-    // A strip of ink spans as many triangles as keep it straight, and the outline stays round.
+    // A strip of ink spans as many triangles as keep it straight and short, and the outline of a ball some 120 pixels
+    // across stays round.
     [Fact]
     public void Outline_stays_round_with_few_triangles()
     {
@@ -90,8 +91,24 @@ public sealed class DrawingTests : EngineTest
         var picture = studio.TakePicture();
         var reach = Enumerable.Range(0, 120).Select(step => OutlineReach(picture, step * 3f)).ToArray();
 
-        Assert.InRange(studio.Painter.Counts.Triangles, 1, 400);
+        Assert.InRange(studio.Painter.Counts.Triangles, 1, 640);
         Assert.InRange(reach.Max() - reach.Min(), 0f, 0.6f);
+    }
+
+    // On a large window a long straight side shows along the outline even where it strays by less than half a pixel.
+    [Fact]
+    public void Outline_of_a_large_ball_stays_round_on_a_large_window()
+    {
+        using var studio = new Studio(new PictureSize(720, 1280));
+        Spawn(Stage);
+        Spawn(
+            """{ at: [0, 0, -3], components: { MeshRenderer: { mesh: { type: Sphere, radius: 3 }, material: { color: "#ff0000", castsShadow: false } } } }"""
+        );
+        Host.Step();
+        var picture = studio.TakePicture();
+        var reach = Enumerable.Range(0, 720).Select(step => OutlineReach(picture, step * 0.5f, scale: 4f)).ToArray();
+
+        Assert.InRange(reach.Max() - reach.Min(), 0f, 0.4f);
     }
 
     private Texture Photograph(string subject)
@@ -104,13 +121,14 @@ public sealed class DrawingTests : EngineTest
     }
 
     /// <summary>How many pixels from the middle the ink gives way to the green ground, in a direction.</summary>
-    private static float OutlineReach(Texture picture, float degrees)
+    /// <param name="scale">The picture's height over 320 pixels.</param>
+    private static float OutlineReach(Texture picture, float degrees, float scale = 1f)
     {
         var direction = Vector2.UnitX.Rotated(degrees);
         var previous = 0f;
-        for (var pixels = 52f; pixels < 80f; pixels += 0.1f)
+        for (var pixels = 52f * scale; pixels < 80f * scale; pixels += 0.1f)
         {
-            var green = Smooth(picture, new Vector2(120f, 160f) + direction * pixels);
+            var green = Smooth(picture, new Vector2(picture.Width, picture.Height) / 2f + direction * pixels);
             if (green >= 0.5f)
                 return pixels - 0.1f * (green - 0.5f) / (green - previous);
             previous = green;

@@ -42,7 +42,7 @@ public abstract class DrawnMesh : Mesh
 
     /// <summary>The points of the line that the picture shows, without repeats.</summary>
     private protected List<Vector2> DrawnPoints(GeometryBuilder builder, bool closed) =>
-        Thinning.Of(Polygons.WithoutRepeats(Points, closed), closed, builder.Tolerance);
+        Thinning.Of(Polygons.WithoutRepeats(Points, closed), closed, builder.Tolerance, builder.LongestSide);
 
     /// <summary>The line, closed, with its normals pointing outwards. A corner tighter than a bevel would fold it.</summary>
     private protected Contour Edge(GeometryBuilder builder, float leastRound = 0f)

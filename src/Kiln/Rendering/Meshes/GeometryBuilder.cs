@@ -2,10 +2,21 @@ namespace Kiln;
 
 /// <summary>Collects the vertices and triangles of a mesh.</summary>
 /// <param name="widestStep">The widest angle that one straight piece of an arc may span, however small the arc.</param>
-public sealed class GeometryBuilder(float tolerance, float widestStep = GeometryBuilder.SmoothStep)
+/// <param name="longestSide">How long one straight piece of an arc may be, however large the arc.</param>
+public sealed class GeometryBuilder(
+    float tolerance,
+    float widestStep = GeometryBuilder.SmoothStep,
+    float longestSide = float.PositiveInfinity
+)
 {
     /// <summary>Keeps a small shape round, where the tolerance alone would leave it a square.</summary>
     public const float SmoothStep = MathF.PI / 4f;
+
+    // A circle has at most 158 sides: as many as one 600 pixels across needs.
+    private const float FinestStep = 0.04f;
+
+    // On an arc with a radius of fewer longest sides than this, the tolerance alone keeps the sides hardly longer.
+    private const float LargeArc = 3.5f;
 
     private readonly List<Vector3> _positions = [];
     private readonly List<Vector3> _normals = [];
@@ -17,6 +28,12 @@ public sealed class GeometryBuilder(float tolerance, float widestStep = Geometry
 
     public float WidestStep { get; } = widestStep;
 
+    /// <summary>
+    /// Along a large arc the eye follows the line and sees where its straight pieces meet, even where none strays from
+    /// the true curve by as much as the tolerance.
+    /// </summary>
+    public float LongestSide { get; } = longestSide;
+
     public int VertexCount => _positions.Count;
 
     /// <summary>Places the vertices that are added from now on; it may turn, move and scale evenly.</summary>
@@ -26,7 +43,9 @@ public sealed class GeometryBuilder(float tolerance, float widestStep = Geometry
     public int Segments(float radius, float radians)
     {
         float step = radius <= Tolerance ? WidestStep : 2f * MathF.Acos(1f - Tolerance / radius);
-        return Math.Max(1, (int)MathF.Ceiling(MathF.Abs(radians) / Math.Clamp(step, 0.08f, WidestStep) - 0.01f));
+        if (radius > LongestSide * LargeArc)
+            step = MathF.Min(step, LongestSide / radius);
+        return Math.Max(1, (int)MathF.Ceiling(MathF.Abs(radians) / Math.Clamp(step, FinestStep, WidestStep) - 0.01f));
     }
 
     public int Add(Vector3 position, Vector3 normal)

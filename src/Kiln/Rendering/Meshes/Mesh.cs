@@ -11,6 +11,9 @@ public abstract class Mesh : DataAsset
     /// <summary>How far the triangles may stray from the true surface, at most.</summary>
     private const float ErrorInPixels = 0.5f;
 
+    /// <summary>How long a straight piece of a large arc may be, which on a large window keeps a cap a dome.</summary>
+    private const float LongestSideInPixels = 12f;
+
     // A blurred picture tells a hexagon from a circle no better than the tolerance does.
     private const float RoughStep = MathF.PI / 3f;
 
@@ -31,17 +34,17 @@ public abstract class Mesh : DataAsset
     public virtual bool IsSheet => false;
 
     /// <summary>Triangles that look smooth when one unit of the mesh covers so many pixels.</summary>
-    public Geometry GeometryFor(float pixelsPerUnit) => Pick(_levels, pixelsPerUnit, GeometryBuilder.SmoothStep);
+    public Geometry GeometryFor(float pixelsPerUnit) => Pick(_levels, pixelsPerUnit, rough: false);
 
     /// <summary>
     /// Triangles for a picture that is blurred, such as a shadow: as close to the surface, but a small shape may have
     /// fewer sides.
     /// </summary>
-    public Geometry RoughGeometryFor(float pixelsPerUnit) => Pick(_roughLevels, pixelsPerUnit, RoughStep);
+    public Geometry RoughGeometryFor(float pixelsPerUnit) => Pick(_roughLevels, pixelsPerUnit, rough: true);
 
     protected internal abstract void Build(GeometryBuilder builder);
 
-    private Geometry Pick(Geometry?[] levels, float pixelsPerUnit, float widestStep)
+    private Geometry Pick(Geometry?[] levels, float pixelsPerUnit, bool rough)
     {
         float doublings = MathF.Log2(MathF.Max(pixelsPerUnit, 1f));
         int level = (int)Math.Clamp(MathF.Ceiling(doublings * LevelsPerDoubling - 0.001f), 0f, Levels - 1);
@@ -58,7 +61,7 @@ public abstract class Mesh : DataAsset
             for (int finer = level + 1; finer <= Math.Min(level + LevelsPerDoubling, Levels - 1); finer++)
                 if (levels[finer] is { } cut)
                     return cut;
-        return levels[level] = Cut(ToleranceOf(level), widestStep);
+        return levels[level] = Cut(ToleranceOf(level), rough);
     }
 
     private Bounds Measure()
@@ -70,9 +73,13 @@ public abstract class Mesh : DataAsset
 
     private static float ToleranceOf(int level) => ErrorInPixels / MathF.Pow(2f, (float)level / LevelsPerDoubling);
 
-    private Geometry Cut(float tolerance, float widestStep)
+    private Geometry Cut(float tolerance, bool rough)
     {
-        var builder = new GeometryBuilder(tolerance, widestStep);
+        var builder = new GeometryBuilder(
+            tolerance,
+            rough ? RoughStep : GeometryBuilder.SmoothStep,
+            tolerance * LongestSideInPixels / ErrorInPixels
+        );
         Build(builder);
         return builder.Finish(IsSheet);
     }

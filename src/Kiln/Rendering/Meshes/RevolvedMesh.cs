@@ -17,14 +17,18 @@ public abstract class RevolvedMesh : Mesh
         if (profile.Count == 0)
             return;
 
-        // Each ring has as many sides as its own radius needs: near the axis a few do.
+        // Each ring has as many sides as its own radius needs, and as its normals need to turn smoothly round the axis
+        // as they would on the widest ring: near the top of a ball a few do, near the tip of a cone, where the light
+        // falls as on its base, not.
         builder.Placement = Matrix4x4.CreateFromQuaternion(Rotations.FromTo(-Vector3.UnitZ, _axis.Normalized));
+        float widest = profile.Max(point => point.Position.X);
         int previous = 0;
         int previousSides = 0;
         foreach (Contour.Point section in profile)
         {
             int first = builder.VertexCount;
-            int sides = builder.Segments(section.Position.X, MathF.Tau);
+            float turning = MathF.Abs(section.Normal.X) / MathF.Max(section.Normal.Length(), 1e-6f) * widest;
+            int sides = builder.Segments(MathF.Max(section.Position.X, turning), MathF.Tau);
             for (int side = 0; side < sides; side++)
             {
                 (float sin, float cos) = MathF.SinCos(MathF.Tau * side / sides);

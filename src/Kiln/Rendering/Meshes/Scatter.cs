@@ -36,7 +36,7 @@ public sealed class Scatter : DrawnMesh
 
     protected internal override void Build(GeometryBuilder builder)
     {
-        var item = new GeometryBuilder(builder.Tolerance, builder.WidestStep);
+        var item = new GeometryBuilder(builder.Tolerance, builder.WidestStep, builder.LongestSide);
         _of.Build(item);
         Geometry geometry = item.Finish(IsSheet);
 
