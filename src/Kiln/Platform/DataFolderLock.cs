@@ -43,10 +43,17 @@ public static class DataFolderLock
         Exception? firstRefusal = null;
         for (var number = 1; number <= NAMES; number++)
         {
+            var path = Path.Join(folder, FileName(number));
+            // A pipe would hold the open until something wrote to it: such a name is passed over, as a folder is.
+            if (RegularFile.WouldWait(path, out var kind))
+            {
+                firstRefusal ??= new NotRegularFileException(kind);
+                continue;
+            }
             FileStream held;
             try
             {
-                held = Open(Path.Join(folder, FileName(number)), FileMode.OpenOrCreate);
+                held = Open(path, FileMode.OpenOrCreate);
             }
             catch (IOException error) when (IsHeldElsewhere(error))
             {
@@ -109,6 +116,8 @@ public static class DataFolderLock
     /// <summary>Whether some other handle holds the lock on the file; false when there is no file to hold.</summary>
     private static bool IsHeldElsewhere(string path)
     {
+        if (RegularFile.WouldWait(path, out _))
+            return false;
         try
         {
             Open(path, FileMode.Open).Dispose();

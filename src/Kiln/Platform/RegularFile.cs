@@ -133,6 +133,16 @@ public static class RegularFile
         return info.Exists ? FileKind.Regular : FileKind.None;
     }
 
+    /// <summary>Whether an open of the path, a link followed, would wait: a pipe, a device or a socket stands there.</summary>
+    public static bool WouldWait(string path, out FileKind kind)
+    {
+        kind =
+            OperatingSystem.IsLinux() && Posix.TypeAt(path, followLink: true, out _) is var type and > 0
+                ? Kind(type)
+                : FileKind.None;
+        return kind is FileKind.Pipe or FileKind.Socket or FileKind.Device or FileKind.Other;
+    }
+
     private static FileKind Kind(int type) =>
         type switch
         {

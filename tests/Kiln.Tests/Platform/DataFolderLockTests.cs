@@ -46,6 +46,31 @@ public class DataFolderLockTests : EngineTest
         Assert.Empty(Warnings);
     }
 
+    public static TheoryData<string> OddKinds => [.. OddFile.Kinds];
+
+    [Theory]
+    [MemberData(nameof(OddKinds))]
+    public void Pipe_or_device_in_a_lock_name_is_passed_over_without_waiting(string kind)
+    {
+        Assert.SkipUnless(OddFile.IsSupported, "Pipes, sockets and devices are made as Linux makes them.");
+        // One where the lock is taken, and one that a launch only looks at.
+        string[] taken = [LockPath, Path.Join(DataFolder, DataFolderLock.FileName(4))];
+        foreach (var path in taken)
+            OddFile.Make(kind, path);
+
+        var waited = OddFile.Unstuck(
+            () =>
+            {
+                Launch();
+                Assert.StartsWith("Tiltwood is already running", LaunchBeside(DataFolder));
+            },
+            [.. taken, .. taken.Select(path => path + ".pipe")]
+        );
+
+        Assert.False(waited, "The lock waited on a pipe.");
+        Assert.True(File.Exists(Path.Join(DataFolder, DataFolderLock.FileName(2))));
+    }
+
     [Fact]
     public void Launch_that_finds_the_first_name_free_again_still_meets_the_lock_held_under_the_next()
     {
