@@ -82,16 +82,9 @@ public sealed class DrawingTests : EngineTest
     [Fact]
     public void Outline_stays_round_with_few_triangles()
     {
-        using var studio = new Studio(new PictureSize(240, 320));
-        Spawn(Stage);
-        Spawn(
-            """{ at: [0, 0, -3], components: { MeshRenderer: { mesh: { type: Sphere, radius: 3 }, material: { color: "#ff0000", castsShadow: false } } } }"""
-        );
-        Host.Step();
-        var picture = studio.TakePicture();
-        var reach = Enumerable.Range(0, 120).Select(step => OutlineReach(picture, step * 3f)).ToArray();
+        var (reach, triangles) = BallOutline(new PictureSize(240, 320), directions: 120);
 
-        Assert.InRange(studio.Painter.Counts.Triangles, 1, 640);
+        Assert.InRange(triangles, 1, 640);
         Assert.InRange(reach.Max() - reach.Min(), 0f, 0.6f);
     }
 
@@ -99,16 +92,26 @@ public sealed class DrawingTests : EngineTest
     [Fact]
     public void Outline_of_a_large_ball_stays_round_on_a_large_window()
     {
-        using var studio = new Studio(new PictureSize(720, 1280));
+        var (reach, _) = BallOutline(new PictureSize(720, 1280), directions: 720);
+
+        Assert.InRange(reach.Max() - reach.Min(), 0f, 0.4f);
+    }
+
+    /// <summary>How far the ink of a red ball reaches in so many directions round it, and the frame's triangles.</summary>
+    private (float[] Reach, int Triangles) BallOutline(PictureSize size, int directions)
+    {
+        using var studio = new Studio(size);
         Spawn(Stage);
         Spawn(
             """{ at: [0, 0, -3], components: { MeshRenderer: { mesh: { type: Sphere, radius: 3 }, material: { color: "#ff0000", castsShadow: false } } } }"""
         );
         Host.Step();
         var picture = studio.TakePicture();
-        var reach = Enumerable.Range(0, 720).Select(step => OutlineReach(picture, step * 0.5f, scale: 4f)).ToArray();
-
-        Assert.InRange(reach.Max() - reach.Min(), 0f, 0.4f);
+        var reach = Enumerable
+            .Range(0, directions)
+            .Select(step => OutlineReach(picture, step * 360f / directions, scale: size.Height / 320f))
+            .ToArray();
+        return (reach, studio.Painter.Counts.Triangles);
     }
 
     private Texture Photograph(string subject)
