@@ -32,4 +32,33 @@ public class MonkeyTests : EngineTest
         // Five seconds of patience, and a press or two to hit the gear.
         Assert.InRange(Time.PreciseUnscaledNow - openedAt, 0, 8);
     }
+
+    /// <summary>
+    /// The test screen may deal cards over the open options, covering the gear. Before, once its patience ran out, the
+    /// monkey pressed only where the gear lay under the cards, and took no card in 40 s; it takes one in 2 to 7 s.
+    /// </summary>
+    [Theory]
+    [InlineData(4)]
+    [InlineData(6)]
+    [InlineData(8)]
+    public void Monkey_takes_a_card_dealt_over_the_open_options(int seed)
+    {
+        UseGameContent();
+        var game = new Autoplay(Host, new RunPlan(Skill.Monkey, seed));
+        game.Launch();
+        Host.Run(1f);
+        var options = MenuManager.Instance.MenusAsList.OfType<GameOptionsMenu>().Single();
+        InputFeed.Click(options.GetComponentsInChildren<Button>().Single(button => button.Name == "Gear"));
+        Host.Step(2);
+        var openedAt = Time.PreciseUnscaledNow;
+        // Half a second before the monkey would close the options.
+        game.PlayUntil(() => Time.PreciseUnscaledNow - openedAt > 4.5);
+        Assert.True(OpenScreens.IsOpen(options));
+
+        HandlerSequenceUtils.GetPowerupChoiceSequence().Start();
+        var dealtAt = Time.PreciseUnscaledNow;
+        game.PlayUntil(() => !HandlerSequenceUtils.IsChoiceOrReloadUnderWay || Time.PreciseUnscaledNow - dealtAt > 20);
+
+        Assert.False(HandlerSequenceUtils.IsChoiceOrReloadUnderWay);
+    }
 }

@@ -33,6 +33,21 @@ public sealed class PictureToolTests : IDisposable
         Assert.Equal(8, Directory.GetFiles(_folder.Path, "debug-*.png").Length);
     }
 
+    // A later picture of one name replaces the earlier one on disk. A set taken twice is the smallest run in which two
+    // pictures share a name.
+    [Fact]
+    public async Task Shots_fail_naming_each_file_that_two_pictures_would_share()
+    {
+        var (exitCode, errors) = await Playtest("shots", _folder.Path, "widgets", "widgets");
+
+        string[] shared = ["widgets", "widgets-in-use", "widgets-over-the-table"];
+        Assert.Equal(1, exitCode);
+        Assert.Equal(
+            shared.Select(name => $"error: two pictures were written to {Path.Combine(_folder.Path, name)}.png"),
+            errors.Split('\n')
+        );
+    }
+
     public void Dispose() => _folder.Dispose();
 
     private static int Distance(SKColor one, SKColor other) =>

@@ -8,8 +8,11 @@ namespace Kiln.Desktop;
 /// </summary>
 internal static unsafe class X11Display
 {
-    /// <summary>The converter that each hook replaced, by connection and type of event.</summary>
-    private static readonly Dictionary<(nint Display, int EventType, nint Hook), nint> Replaced = [];
+    /// <summary>
+    /// The converter that each hook replaced, by type of event and hook, for each connection until it closes: a new
+    /// connection may get the address of a closed one, and its hooks are still to be made.
+    /// </summary>
+    private static readonly Dictionary<nint, Dictionary<(int EventType, nint Hook), nint>> Replaced = [];
 
     /// <summary>The connection of the current GL window; 0 where there is none, or the window is not X11's.</summary>
     public static nint Current() =>
@@ -29,11 +32,25 @@ internal static unsafe class X11Display
     {
         lock (Replaced)
         {
-            var key = (display, eventType, (nint)hook);
-            if (!Replaced.TryGetValue(key, out var replaced))
-                Replaced[key] = replaced = (nint)SetConverter(display, eventType, hook);
+            if (!Replaced.TryGetValue(display, out var hooks))
+            {
+                // The library tells an extension of its own when the connection closes, before it frees it.
+                if (AddExtension(display) is var codes && codes is not null)
+                    SetCloseDisplay(display, codes->Extension, &Forget);
+                Replaced[display] = hooks = [];
+            }
+            if (!hooks.TryGetValue((eventType, (nint)hook), out var replaced))
+                hooks[(eventType, (nint)hook)] = replaced = (nint)SetConverter(display, eventType, hook);
             return (delegate* unmanaged<nint, nint, nint, int>)replaced;
         }
+    }
+
+    [UnmanagedCallersOnly]
+    private static int Forget(nint display, ExtensionCodes* codes)
+    {
+        lock (Replaced)
+            Replaced.Remove(display);
+        return 0;
     }
 
     [DllImport("libGL.so.1", EntryPoint = "glXGetCurrentDisplay")]
@@ -45,4 +62,23 @@ internal static unsafe class X11Display
         int eventType,
         delegate* unmanaged<nint, nint, nint, int> converter
     );
+
+    [DllImport("libX11.so.6", EntryPoint = "XAddExtension")]
+    private static extern ExtensionCodes* AddExtension(nint display);
+
+    [DllImport("libX11.so.6", EntryPoint = "XESetCloseDisplay")]
+    private static extern nint SetCloseDisplay(
+        nint display,
+        int extension,
+        delegate* unmanaged<nint, ExtensionCodes*, int> closing
+    );
+
+    /// <summary>The numbers that the library gives an extension.</summary>
+    private struct ExtensionCodes
+    {
+        public int Extension;
+        public int MajorOpcode;
+        public int FirstEvent;
+        public int FirstError;
+    }
 }

@@ -186,6 +186,29 @@ public sealed class MeshTests : EngineTest
         Assert.Equal(volume, Faces(arch).Sum(face => face.Area.Z * face.Centre.Z), volume * 0.01f);
     }
 
+    // A rail round a dome 1200 pixels wide: the eye follows the bend and sees where long sides meet, though none strays
+    // by half a pixel. The tolerance alone cuts it into sides of 45 pixels; past 12 a side strays less by the square of
+    // its length, which keeps them at 18. A straight run stays one side, however many points it is written with.
+    [Fact]
+    public void Drawn_line_keeps_short_sides_along_a_large_bend_and_one_along_a_straight_run()
+    {
+        const float pixelsPerUnit = 30f;
+        var arch = Cut(
+            "rail: { points: [[-20, 0], [-20, 20, 20], [20, 20, 20], [20, 0]], width: 0.2, height: 0 }",
+            pixelsPerUnit
+        );
+        var straight = Cut(
+            "rail: { points: [[0, 0], [5, 0], [10, 0], [15, 0], [20, 0]], width: 0.2, height: 0 }",
+            pixelsPerUnit
+        );
+
+        Assert.InRange(Rim(arch).Max(side => Vector3.Distance(side.From, side.To)) * pixelsPerUnit, 0f, 24f);
+        Assert.Equal(20f, Rim(straight).Max(side => Vector3.Distance(side.From, side.To)), 0.001f);
+    }
+
+    private static IEnumerable<(Vector3 From, Vector3 To)> Rim(Geometry geometry) =>
+        geometry.Rim.Select(side => (geometry.Positions[side.From], geometry.Positions[side.To]));
+
     private Geometry Cut(string shape, float pixelsPerUnit) =>
         Load<MeshPart>($"asset: MeshPart\n{shape}").Mesh!.GeometryFor(pixelsPerUnit);
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Kiln.Desktop;
 using Playtest;
 
@@ -28,10 +29,44 @@ public sealed class DesktopInputTests : EngineTest
         Assert.True(pressed && released);
     }
 
+    // A window that closes frees its connection to the X server, and a later window's connection is often given the
+    // same address. Its clicks are heard, and each once.
+    [Fact]
+    public void Click_is_heard_by_a_window_whose_connection_has_the_address_of_a_closed_one()
+    {
+        var size = new PictureSize(240, 320);
+        List<nint> closed = [];
+        var (studio, input) = (new Studio(size), new DesktopInput());
+        while (closed.Count < 5 && !closed.Contains(glXGetCurrentDisplay()))
+        {
+            closed.Add(glXGetCurrentDisplay());
+            studio.Dispose();
+            (studio, input) = (new Studio(size), new DesktopInput());
+        }
+        using var _ = studio;
+        Assert.Contains(glXGetCurrentDisplay(), closed);
+
+        Xdotool("mousemove", "120", "160", "click", "1");
+        var (presses, releases) = (0, 0);
+        var clock = Stopwatch.StartNew();
+        while (releases == 0 && clock.Elapsed < TimeSpan.FromSeconds(5))
+        {
+            studio.Window.PollEvents();
+            input.Poll(studio.Window.Area);
+            Host.Step();
+            (presses, releases) = (presses + (Input.MousePressed ? 1 : 0), releases + (Input.MouseReleased ? 1 : 0));
+        }
+
+        Assert.Equal((1, 1), (presses, releases));
+    }
+
     private static void Xdotool(params string[] arguments)
     {
         using var tool = Process.Start(new ProcessStartInfo("xdotool", arguments))!;
         tool.WaitForExit();
         Assert.Equal(0, tool.ExitCode);
     }
+
+    [DllImport("libGL.so.1")]
+    private static extern nint glXGetCurrentDisplay();
 }

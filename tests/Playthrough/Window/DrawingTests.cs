@@ -97,13 +97,25 @@ public sealed class DrawingTests : EngineTest
         Assert.InRange(reach.Max() - reach.Min(), 0f, 0.4f);
     }
 
+    // Turned, as a cap is under the tilted camera, a ball's outline crosses its triangles slantwise, and many of them
+    // in a row keep straight enough for one strip of ink; where long strips meet the outline shows corners. On average
+    // the ink strays 0.055 pixels from a circle in strips of 12 pixels at most, 0.076 in strips as long as stay straight.
+    [Fact]
+    public void Outline_of_a_large_turned_ball_stays_round_on_a_large_window()
+    {
+        var (reach, _) = BallOutline(new PictureSize(720, 1280), directions: 1440, rotation: "[50, 20, 0]");
+        var mean = reach.Average();
+
+        Assert.InRange(MathF.Sqrt(reach.Average(pixels => (pixels - mean) * (pixels - mean))), 0f, 0.065f);
+    }
+
     /// <summary>How far the ink of a red ball reaches in so many directions round it, and the frame's triangles.</summary>
-    private (float[] Reach, int Triangles) BallOutline(PictureSize size, int directions)
+    private (float[] Reach, int Triangles) BallOutline(PictureSize size, int directions, string rotation = "0")
     {
         using var studio = new Studio(size);
         Spawn(Stage);
         Spawn(
-            """{ at: [0, 0, -3], components: { MeshRenderer: { mesh: { type: Sphere, radius: 3 }, material: { color: "#ff0000", castsShadow: false } } } }"""
+            $$"""{ at: [0, 0, -3], rotation: {{rotation}}, components: { MeshRenderer: { mesh: { type: Sphere, radius: 3 }, material: { color: "#ff0000", castsShadow: false } } } }"""
         );
         Host.Step();
         var picture = studio.TakePicture();
