@@ -166,6 +166,8 @@ public static class DataFolderLock
     {
         if (!OperatingSystem.IsLinux())
         {
+            if (RegularFile.KindAt(path) == FileKind.Link)
+                return false;
             try
             {
                 File.OpenHandle(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None).Dispose();
