@@ -46,8 +46,7 @@ public static class DamagedFile
     /// <summary>Copies only a regular file, so that a pipe put in its place since it was read cannot make this wait.</summary>
     private static void Copy(string path, string target, bool overwrite)
     {
-        using var source =
-            RegularFile.OpenRead(path) ?? throw new FileNotFoundException($"Could not find file '{path}'.");
+        using var source = RegularFile.OpenExisting(path);
         using var from = new FileStream(source, FileAccess.Read, bufferSize: 0);
         using var to = new FileStream(target, overwrite ? FileMode.Create : FileMode.CreateNew, FileAccess.Write);
         RegularFile.Read(path, () => from.CopyTo(to));

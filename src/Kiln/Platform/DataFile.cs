@@ -18,32 +18,6 @@ public static class DataFile
     public static string? ReadText(string path)
     {
         using var file = RegularFile.OpenRead(path);
-        if (file is null)
-            return null;
-        using var stream = new FileStream(file, FileAccess.Read, bufferSize: 0);
-        if (stream.Length > MAX_BYTES)
-            throw new InvalidDataException(
-                $"It holds {stream.Length} bytes, more than the {MAX_BYTES} that such a file may hold."
-            );
-
-        // A file of the system may tell a length that is not its own, or none.
-        var content = new MemoryStream((int)stream.Length);
-        var chunk = new byte[16 * 1024];
-        RegularFile.Read(
-            path,
-            () =>
-            {
-                for (int read; (read = stream.Read(chunk)) > 0; content.Write(chunk, 0, read))
-                {
-                    if (content.Length + read > MAX_BYTES)
-                        throw new InvalidDataException(
-                            $"It holds more than the {MAX_BYTES} bytes that such a file may hold."
-                        );
-                }
-            }
-        );
-        content.Position = 0;
-        using var reader = new StreamReader(content, detectEncodingFromByteOrderMarks: true);
-        return reader.ReadToEnd();
+        return file is null ? null : RegularFile.ReadAllText(path, file, MAX_BYTES);
     }
 }

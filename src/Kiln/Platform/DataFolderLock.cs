@@ -1,18 +1,26 @@
+using Microsoft.Win32.SafeHandles;
+
 namespace Kiln;
 
 /// <summary>
 /// Keeps the data folder to one launch at a time. Each launch writes its whole save, so two on one folder would undo
 /// each other's progress without a word: a launch that cannot take the lock does not play.
 /// </summary>
+/// <remarks>
+/// On Linux the lock is one of the open file (F_OFD_SETLK), not flock() as the runtime takes it: where a file system
+/// makes flock() a lock of the process, as the Linux NFS client does, another open of the file by the same process
+/// would take it as well, so a lock that holds nothing could not be told from one that holds. This one keeps out every
+/// other open of the file, so a second open, made just after the lock is taken, tells whether it holds at all.
+/// </remarks>
 public static class DataFolderLock
 {
     /// <summary>The file that the lock is held on; it stays in the folder, empty, when no launch holds it.</summary>
     public const string FILE_NAME = "in-use.lock";
 
-    // A folder, a dangling link or another user's file can take a name; every launch tries the others in one order.
+    // A folder, a link or another user's file can take a name; every launch tries the others in one order.
     private const int NAMES = 8;
 
-    private static FileStream? _held;
+    private static SafeFileHandle? _held;
     private static string? _heldFolder;
 
     /// <summary>"in-use.lock" for the first name, then "in-use.2.lock", "in-use.3.lock" and so on.</summary>
@@ -36,33 +44,33 @@ public static class DataFolderLock
             throw Unlockable(folder, error.Message);
         }
 
-        // The runtime then opens every file unlocked, without a word.
-        if (IsLockingTurnedOff())
+        // The runtime then opens every file unlocked, without a word, and whoever turned it off wants no locks.
+        if (RegularFile.IsLockingTurnedOff())
             throw Unlockable(folder, "file locking is turned off (DOTNET_SYSTEM_IO_DISABLEFILELOCKING).");
 
         Exception? firstRefusal = null;
         for (var number = 1; number <= NAMES; number++)
         {
             var path = Path.Join(folder, FileName(number));
-            // A pipe would hold the open until something wrote to it: such a name is passed over, as a folder is.
-            if (RegularFile.WouldWait(path, out var kind))
-            {
-                firstRefusal ??= new NotRegularFileException(kind);
-                continue;
-            }
-            FileStream held;
+            SafeFileHandle held;
             try
             {
-                held = Open(path, FileMode.OpenOrCreate);
+                held = Take(path);
             }
             catch (IOException error) when (IsHeldElsewhere(error))
             {
                 throw new DataFolderInUseException(folder);
             }
+            // A link, a folder, a pipe or another user's file: the name is passed over.
             catch (Exception error) when (AtomicFile.IsFileError(error))
             {
                 firstRefusal ??= error;
                 continue;
+            }
+            if (WhyItHoldsNothing(path, held) is { } reason)
+            {
+                held.Dispose();
+                throw Unlockable(folder, reason);
             }
             if (IsAnotherNameHeld(folder, number))
             {
@@ -88,12 +96,8 @@ public static class DataFolderLock
     /// A launch that started while a name could not be used holds a later one, and the name may be free again by now:
     /// so every other name is looked at, the earlier ones too, while this launch goes on holding its own. Of two
     /// launches that take different names, the one that takes its name last looks when both are taken, and finds the
-    /// other's held: it is refused, and the other may be too, but the two never play side by side. A look locks the
-    /// name for a moment, and a launch that tries to take that name just then is refused as if it were held. When the
-    /// first name can be used, a second launch is refused on it before it looks at any other name.
-    ///
-    /// The name held is never opened a second time: where the file system makes the lock the process's own, as the
-    /// Linux NFS client does, a second handle takes the lock as well, and closing it would free the lock of the first.
+    /// other's held: it is refused, and the other may be too, but the two never play side by side. When the first name
+    /// can be used, a second launch is refused on it before it looks at any other name.
     /// </remarks>
     private static bool IsAnotherNameHeld(string folder, int number)
     {
@@ -111,21 +115,78 @@ public static class DataFolderLock
             $"{Application.ProductName} cannot lock its data folder {folder}, and a second copy on it would undo this one's saves: {reason}"
         );
 
-    private static FileStream Open(string path, FileMode mode) => new(path, mode, FileAccess.ReadWrite, FileShare.None);
+    /// <summary>The file at the name itself, made when there is none, and locked.</summary>
+    /// <exception cref="IOException">Another launch holds the lock, when <see cref="IsHeldElsewhere(IOException)"/>.</exception>
+    private static SafeFileHandle Take(string path)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            // The runtime locks a file opened without sharing: on Windows for the whole system, elsewhere by flock().
+            return RegularFile.KindAt(path) == FileKind.Link
+                ? throw new NotRegularFileException(FileKind.Link)
+                : File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        var file = RegularFile.OpenInPlace(path, FileMode.OpenOrCreate);
+        var error = Posix.LockWhole(Handle(file));
+        if (error == 0)
+            return file;
+        file.Dispose();
+        throw error is Posix.EAGAIN or Posix.EACCES
+            ? new IOException(
+                $"The process cannot access the file '{path}' because it is being used by another process.",
+                Posix.EAGAIN
+            )
+            : new IOException($"{Posix.Message(error)} : '{path}'", error);
+    }
 
-    /// <summary>Whether some other handle holds the lock on the file; false when there is no file to hold.</summary>
+    /// <summary>Why the lock just taken on the file keeps no other launch out, or null when it holds.</summary>
+    /// <remarks>
+    /// A file system may take every lock and hold none. Another open of the same file, as a second launch would make,
+    /// must meet the lock; it is made through the handle held, so that it is of the very file locked.
+    /// </remarks>
+    private static string? WhyItHoldsNothing(string path, SafeFileHandle held)
+    {
+        if (!OperatingSystem.IsLinux())
+            return null;
+        // The link that names the handle's own file is followed, on purpose.
+        var handle = Posix.Open($"/proc/self/fd/{Handle(held)}", Posix.O_RDWR, out var error);
+        if (handle < 0)
+            return $"{path} cannot be opened a second time to try its lock: {Posix.Message(error)}";
+        using var other = new SafeFileHandle(handle, ownsHandle: true);
+        return Posix.LockWhole(handle) switch
+        {
+            0 => $"its file system grants locks that hold nothing: a second open of {path} was given the lock as well.",
+            Posix.EAGAIN or Posix.EACCES => null,
+            var failure => $"{Posix.Message(failure)} : '{path}'",
+        };
+    }
+
+    /// <summary>Whether some other open of the file holds the lock on it; false when there is no file to hold.</summary>
     private static bool IsHeldElsewhere(string path)
     {
-        if (RegularFile.WouldWait(path, out _))
-            return false;
+        if (!OperatingSystem.IsLinux())
+        {
+            if (RegularFile.KindAt(path) == FileKind.Link)
+                return false;
+            try
+            {
+                File.OpenHandle(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None).Dispose();
+                return false;
+            }
+            catch (IOException error) when (IsHeldElsewhere(error))
+            {
+                return true;
+            }
+            catch (Exception error) when (AtomicFile.IsFileError(error))
+            {
+                return false;
+            }
+        }
         try
         {
-            Open(path, FileMode.Open).Dispose();
-            return false;
-        }
-        catch (IOException error) when (IsHeldElsewhere(error))
-        {
-            return true;
+            // A look takes nothing: a launch that takes this name meanwhile is not refused by it.
+            using var file = RegularFile.OpenInPlace(path, FileMode.Open);
+            return Posix.IsLockedElsewhere(Handle(file), out _) == 1;
         }
         catch (Exception error) when (AtomicFile.IsFileError(error))
         {
@@ -133,26 +194,13 @@ public static class DataFolderLock
         }
     }
 
-    // The runtime locks a file opened without sharing: on Unix a refused lock is EWOULDBLOCK, on Windows a sharing violation.
+    // A refused lock: on Linux EAGAIN, on macOS EWOULDBLOCK, on Windows a sharing violation.
     private static bool IsHeldElsewhere(IOException error) =>
         error.HResult
-            is 11 // EWOULDBLOCK on Linux
+            is Posix.EAGAIN
                 or 35 // EWOULDBLOCK on macOS
                 or unchecked((int)0x80070020) // ERROR_SHARING_VIOLATION
                 or unchecked((int)0x80070021); // ERROR_LOCK_VIOLATION
 
-    /// <summary>Whether the runtime is told to take no locks, so that a file opened without sharing is not locked.</summary>
-    /// <remarks>
-    /// As the runtime reads it: the variable, when it is "1", "0", "true" or "false" in any case, and otherwise the
-    /// switch. A file system that cannot lock at all is not seen: the runtime opens the file there without a word.
-    /// </remarks>
-    private static bool IsLockingTurnedOff()
-    {
-        var text = Environment.GetEnvironmentVariable("DOTNET_SYSTEM_IO_DISABLEFILELOCKING");
-        if (text == "1" || string.Equals(text, "true", StringComparison.OrdinalIgnoreCase))
-            return true;
-        if (text == "0" || string.Equals(text, "false", StringComparison.OrdinalIgnoreCase))
-            return false;
-        return AppContext.TryGetSwitch("System.IO.DisableFileLocking", out var off) && off;
-    }
+    private static int Handle(SafeFileHandle file) => (int)file.DangerousGetHandle();
 }

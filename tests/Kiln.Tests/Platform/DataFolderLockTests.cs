@@ -31,16 +31,32 @@ public class DataFolderLockTests : EngineTest
     [Theory]
     [InlineData("folder")]
     [InlineData("link to nowhere")]
+    [InlineData("link to a name in another folder")]
+    [InlineData("link to another folder's file")]
     public void Lock_whose_name_is_taken_is_held_under_the_next_and_still_refuses_a_second_launch(string taker)
     {
+        using var elsewhere = new TemporaryFolder();
+        var target = Path.Join(elsewhere.Path, "lock");
         Directory.CreateDirectory(DataFolder);
         if (taker == "folder")
             Directory.CreateDirectory(LockPath);
-        else
+        else if (taker == "link to nowhere")
             File.CreateSymbolicLink(LockPath, Path.Join(DataFolder, "gone", "lock"));
+        else
+            File.CreateSymbolicLink(LockPath, target);
+        if (taker == "link to another folder's file")
+            File.WriteAllText(target, "theirs");
 
         Launch();
 
+        // Nothing is made, opened or locked through a link.
+        if (taker == "link to a name in another folder")
+            Assert.False(File.Exists(target), $"The lock made {target} through the link.");
+        if (taker == "link to another folder's file")
+        {
+            File.OpenHandle(target, FileMode.Open, FileAccess.ReadWrite, FileShare.None).Dispose();
+            Assert.Equal("theirs", File.ReadAllText(target));
+        }
         Assert.StartsWith("Tiltwood is already running", LaunchBeside(DataFolder));
         Assert.True(File.Exists(Path.Join(DataFolder, DataFolderLock.FileName(2))));
         Assert.Empty(Warnings);
@@ -89,7 +105,7 @@ public class DataFolderLockTests : EngineTest
 
         Assert.Equal(
             $"Tiltwood cannot lock its data folder {DataFolder}, and a second copy on it would undo this one's saves: "
-                + $"Access to the path '{LockPath}' is denied.",
+                + "It is a folder, not a regular file.",
             LaunchBeside(DataFolder)
         );
     }

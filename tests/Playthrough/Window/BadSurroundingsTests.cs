@@ -74,6 +74,31 @@ public sealed class BadSurroundingsTests : IDisposable
     }
 
     [Fact]
+    public void Data_folder_is_refused_in_one_line_before_the_window_opens_where_its_file_system_holds_no_lock()
+    {
+        Write("project", Project);
+        Write("start", "name: Start");
+        // Every lock, of flock() and of fcntl(), is granted and holds nothing.
+        using var hollow = new PreloadedLibrary("hollow-locks");
+        var folder = Path.Combine(_content.Path, "data", "Tiltwood");
+
+        var outcome = Start(
+            screen: "",
+            new Dictionary<string, string?> { ["LD_PRELOAD"] = hollow.Library, ["HOLLOW_LOCKS"] = "all" }
+        );
+
+        Assert.Equal(
+            (
+                1,
+                $"error: Tiltwood cannot lock its data folder {folder}, and a second copy on it would undo this one's "
+                    + $"saves: its file system grants locks that hold nothing: a second open of {folder}/in-use.lock "
+                    + "was given the lock as well."
+            ),
+            outcome
+        );
+    }
+
+    [Fact]
     public void Broken_content_is_named_by_file_and_line()
     {
         Write("project", Project);

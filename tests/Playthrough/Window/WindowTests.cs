@@ -48,23 +48,37 @@ public class WindowTests : EngineTest
     }
 
     [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    [InlineData(true, true)]
-    public void Second_copy_on_the_same_data_folder_says_so_and_the_first_plays_on(
-        bool lockNameIsAFolder,
-        bool locksOfTheProcess
-    )
+    [InlineData("free", "real")]
+    [InlineData("a folder", "real")]
+    [InlineData("free", "NFS's")]
+    [InlineData("a folder", "NFS's")]
+    [InlineData("free", "a hollow flock()")]
+    [InlineData("a pipe put there as it is opened", "real")]
+    public void Second_copy_on_the_same_data_folder_says_so_and_the_first_plays_on(string firstName, string locks)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "The window is driven through X11.");
-        // As on NFS, where a second handle from the same process takes the lock too, and its close frees it.
-        using var locks = locksOfTheProcess ? new ProcessOwnedLocks() : null;
-        var environment = locks?.Environment ?? new Dictionary<string, string?>();
+        // As on NFS, where a second handle from the same process takes a lock of flock() too, and its close frees it.
+        using var processOwned = locks == "NFS's" ? new ProcessOwnedLocks() : null;
+        // A file system whose flock() takes the lock and holds nothing.
+        using var hollow = locks == "a hollow flock()" ? new PreloadedLibrary("hollow-locks") : null;
+        // Another program's pipe, put at the name after any look at it and before the game's open.
+        using var swap = firstName.StartsWith("a pipe") ? new PreloadedLibrary("swap-before-open") : null;
+        var environment = new Dictionary<string, string?>(
+            processOwned?.Environment ?? new Dictionary<string, string?>()
+        );
+        if (hollow is not null)
+            environment["LD_PRELOAD"] = hollow.Library;
+        if (swap is not null)
+        {
+            environment["LD_PRELOAD"] = swap.Library;
+            environment["SWAP_NAME"] = "in-use.lock";
+            environment["SWAP_IN"] = Path.Join(swap.Folder, "pipe");
+            OddFile.Make("pipe", environment["SWAP_IN"]!);
+        }
         using var game = new RunningGame(
             prepareHome: home =>
             {
-                if (lockNameIsAFolder)
+                if (firstName == "a folder")
                     Directory.CreateDirectory(Path.Join(home, "Tiltwood", "in-use.lock"));
             },
             environment: environment
@@ -80,8 +94,11 @@ public class WindowTests : EngineTest
             ),
             StartWithoutDisplay(game.Home, environment)
         );
-        if (locks is not null)
-            Assert.Contains(Path.Join(folder, lockNameIsAFolder ? "in-use.2.lock" : "in-use.lock"), locks.LockedFiles);
+        if (processOwned is not null)
+            Assert.Contains(
+                Path.Join(folder, firstName == "free" ? "in-use.lock" : "in-use.2.lock"),
+                processOwned.LockedFiles
+            );
         game.Desktop.Do("key space");
         game.WaitUntil(() => game.Log.Contains("Start playing"));
         Assert.Equal(0, game.Quit());
