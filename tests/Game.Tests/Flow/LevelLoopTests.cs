@@ -38,6 +38,33 @@ public class LevelLoopTests : FlowTest
         Assert.Equal(Player.Instance.BallInventory.Balls.Count, LevelController.Instance.Pinball.PlayedBalls.Count);
     }
 
+    /// <summary>The bar shows the level reached so far; the choice screen, the level that the choice's own level-up reached.</summary>
+    [Fact]
+    public void Each_choice_of_a_series_names_the_level_that_its_own_level_up_reached()
+    {
+        LaunchAndPlay();
+        // Two levels at once are one level-up, and one choice.
+        Player.Instance.XpLevel.LevelUp(2);
+        Player.Instance.XpLevel.LevelUp(1);
+        LoseBalls();
+
+        var menu = PowerupChoiceMenu.Instance;
+        var seen = new List<string>();
+        for (var i = 0; i < 2; i++)
+        {
+            Host.RunUntil(() => menu.IsShownOrAlmost && menu.DealtCards.All(card => card.Button.IsInteractable), 20f);
+            seen.Add(
+                $"{Text(menu, "Badge")} under {Text(PlayerInfoMenu.Instance, "Text")} with {Text(LevelupCounterMenu.Instance, "Count")}"
+            );
+            ChooseCard();
+        }
+
+        Assert.Equal(["3 under LEVEL 4 with x2", "4 under LEVEL 4 with x1"], seen);
+
+        static string Text(Component screen, string name) =>
+            screen.GetComponentsInChildren<Label>().Single(label => label.Name == name).Text;
+    }
+
     [Fact]
     public void Won_level_hands_its_health_experience_and_balls_to_the_next()
     {

@@ -1,5 +1,6 @@
 using Menus;
 using QuillonTools.Menus;
+using QuillonTools.Menus.Transitions;
 using QuillonTools.TouchInput;
 
 namespace QuillonFramework;
@@ -49,12 +50,17 @@ public sealed class ReadyToPlayHandler : FrameworkHandler
         }
     }
 
-    /// <summary>The level's intro, or any other move of the camera as the level opens, has not ended yet.</summary>
+    /// <summary>
+    /// The level is still opening: the curtain lifts, the mage teleports onto the pedestal, the level's intro plays or
+    /// the camera moves.
+    /// </summary>
     private static bool IsEntranceUnderWay =>
-        (LevelController.Instance.Intro is { } intro && intro.IsAlive() && intro.IsPlaying)
+        (Transitioner.Exists && !Transitioner.Instance.IsOpened)
+        || Player.Instance.TeleportMover.IsTeleporting
+        || (LevelController.Instance.Intro is { } intro && intro.IsAlive() && intro.IsPlaying)
         || CameraManager.Instance is { Brain.IsSettled: false };
 
-    // Balls launched while the camera is away would be in play before the player can see the board.
+    // Balls launched before then would fly from an empty pedestal, or be in play before the player can see the board.
     private static bool DoesPressCount => !IsEntranceUnderWay && PlayPress.MayStartPlayNow;
 
     /// <summary>Asks for the first press only while one would start play, so that the hint never asks in vain.</summary>

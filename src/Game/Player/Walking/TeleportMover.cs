@@ -46,6 +46,9 @@ public sealed class TeleportMover : SceneBehaviour
 
     public void ShowAsTeleport(bool value) => _toHideWhenTeleport.SetActive(value);
 
+    /// <summary>True from the start of a teleport until the avatar stands at its end, shown, and its callback has run.</summary>
+    public bool IsTeleporting => _tpCoroutine is { IsRunning: true };
+
     protected override void OnEnabled() => _pathMover = FindComponent<PathMover>();
 
     /// <summary>Returns what resumes the walk, if there was one.</summary>
