@@ -1,11 +1,12 @@
 using Bots;
 using Menus;
+using QuillonTools.Menus.Animations;
 
 namespace Playtest;
 
 /// <summary>
 /// The README's pictures: a stage in the meadow, a deal of cards, the deep wood and the boss, each at a stage where a
-/// run meets that level, with the ball cards of the stages before it, and at a calm moment of play.
+/// run meets that level, as a real run reaches that stage after a finished first run, and at a calm moment of play.
 /// </summary>
 public sealed class ReadmeShots : IShotSet
 {
@@ -15,6 +16,7 @@ public sealed class ReadmeShots : IShotSet
     private const float Patience = 8f;
     private const int Attempts = 12;
     private const float MinimumGap = 1.2f;
+    private const int RunsToTheEnd = 5;
 
     private HeadlessHost _host = null!;
     private Autoplay _game = null!;
@@ -24,33 +26,65 @@ public sealed class ReadmeShots : IShotSet
 
     public IEnumerable<string> Stage(HeadlessHost host)
     {
-        (_host, _game) = (host, new Autoplay(host, new RunPlan(Skill.Good, Seed: 3)));
+        (_host, _game) = (host, new Autoplay(host, new RunPlan(Skill.Good, Seed: 3) { FirstRun = true }));
         _game.Launch();
+        var records = PlayRuns();
 
-        // Each at a stage where a run can meet it (see the run's settings), and the boss at the last; later on, some of
-        // the cards a player took were heals, not balls.
-        yield return Calm(new LevelTrial("levels/bumper-patch", Stage: 2), "meadow");
-        yield return Deal(new LevelTrial("levels/barrel-fort", Stage: 3), "cards");
-        yield return Calm(new LevelTrial("levels/haunted-well", Stage: 6) { Cards = 3 }, "deep-wood");
-        yield return Calm(new LevelTrial("levels/boss", Stage: 11) { Cards = 4 }, "boss");
+        // Each at a stage where a run can meet it (see the run's settings), and the boss at the last.
+        yield return Calm(new LevelTrial("levels/bumper-patch", Stage: 2) { Record = records[2] }, "meadow");
+        yield return Deal(new LevelTrial("levels/barrel-fort", Stage: 3) { Record = records[3] }, "cards");
+        yield return Calm(new LevelTrial("levels/haunted-well", Stage: 6) { Record = records[6] }, "deep-wood");
+        yield return Calm(new LevelTrial("levels/boss", Stage: 11) { Record = records[11] }, "boss");
     }
 
     /// <summary>
-    /// Balls spread over the board, while no number floats and every enemy is still there and none burns, freezes or
-    /// sparks. Such a moment comes early in a round or not at all, so the level starts over until one comes.
+    /// Plays a new player's first run to its end, money collected, and then runs until one reaches its last stage.
+    /// </summary>
+    /// <returns>The record with which each stage of that run began: health, experience, balls and the enemies met.</returns>
+    private Dictionary<int, RunProgressionData> PlayRuns()
+    {
+        var first = _game.PlayRun();
+        if (first.Stall is { } stall)
+            throw new TimeoutException($"the first run stalled: {stall}");
+
+        var save = PlayerSave.Current;
+        for (var run = 0; run < RunsToTheEnd; run++)
+        {
+            Dictionary<int, RunProgressionData> records = [];
+            _game.PlayUntil(() =>
+            {
+                if (Autoplay.IsLevelWaiting)
+                    records.TryAdd(save.RunProgression.Last + 1, LevelTrial.Copy(save.LastRun));
+                return records.Count == RunMaster.GetWorldLevelCount() || _game.Referee.Outcome is not null;
+            });
+            if (records.Count == RunMaster.GetWorldLevelCount())
+                return records;
+            _game.PlayRun();
+        }
+        throw new TimeoutException($"no run of {RunsToTheEnd} after the first reached its last stage");
+    }
+
+    /// <summary>
+    /// Balls spread over the board, while nothing floats and every enemy is still there and none burns, freezes or
+    /// sparks. Such a moment comes early in a round or not at all, so the level starts over until one comes. A late
+    /// stage throws so many balls that they come down together and strike before they part: there the picture is of
+    /// them landing, just before the first strike.
     /// </summary>
     private string Calm(LevelTrial trial, string picture)
     {
-        for (var attempt = 0; attempt < Attempts; attempt++)
+        foreach (var apart in new[] { true, false })
         {
-            Launch(trial);
-            var launch = Time.Now;
-            _enemies = EnemyMaster.Enemies.Count;
-            _game.PlayUntil(() => Time.Now > launch + Patience || (Time.Now > launch + 0.6f && IsQuiet()));
-            if (IsQuiet())
-                return picture;
+            for (var attempt = 0; attempt < Attempts; attempt++)
+            {
+                Launch(trial);
+                var launch = Time.Now;
+                _enemies = EnemyMaster.Enemies.Count;
+                _game.PlayUntil(() => Time.Now > launch + Patience || (Time.Now > launch + 0.6f && IsQuiet(apart)));
+                if (IsQuiet(apart))
+                    return picture;
+            }
         }
-        Console.Error.WriteLine($"{picture}: no calm moment came in {Attempts} rounds");
+        EngineLog.Error($"{picture}: no calm moment came in {2 * Attempts} rounds");
         return picture;
     }
 
@@ -60,8 +94,9 @@ public sealed class ReadmeShots : IShotSet
         Launch(trial);
         Player.Instance.XpLevel.LevelUp(1);
         _game.PlayUntil(() => PowerupChoiceMenu.Instance.IsShownOrAlmost);
-        // The bot would pick a card; the clock alone lets the deal finish.
+        // The bot would pick a card; the clock alone lets the deal finish, and what floated over the board fade.
         _host.Run(1.2f);
+        _host.RunUntil(() => !IsFloating(), timeout: Patience);
         return picture;
     }
 
@@ -73,12 +108,22 @@ public sealed class ReadmeShots : IShotSet
         _game.PlayUntil(() => _game.Referee.Table.Balls.Count > 0);
     }
 
-    private bool IsQuiet() =>
-        KilnObject.FindAll<HitDamageNumber>().All(number => !number.IsActiveAndEnabled)
-        && KilnObject.FindAll<AilmentReceiver>().All(enemy => enemy.CurrentAilments.Count == 0)
-        && EnemyMaster.Enemies.Count == _enemies
-        && EnemyMaster.Enemies.All(enemy => enemy.Hp.Value > 0f)
-        && AreSpread(_game.Referee.Table.Balls.Where(ball => ball.IsAlive()).Select(ball => ball.Position).ToArray());
+    private bool IsQuiet(bool apart)
+    {
+        var balls = _game.Referee.Table.Balls.Where(ball => ball.IsAlive()).ToArray();
+        return !IsFloating()
+            && KilnObject.FindAll<AilmentReceiver>().All(enemy => enemy.CurrentAilments.Count == 0)
+            && EnemyMaster.Enemies.Count == _enemies
+            && EnemyMaster.Enemies.All(enemy => enemy.Hp.Value > 0f)
+            && balls.Length > 0
+            && balls.All(ball => !ball.IsKinematic)
+            && (!apart || AreSpread([.. balls.Select(ball => ball.Position)]));
+    }
+
+    /// <summary>Whether a text floats anywhere: a damage number, a word such as "-1 ball", or a popup of the screens.</summary>
+    private static bool IsFloating() =>
+        KilnObject.FindAll<Text3DPopup>().Any(popup => popup.IsActiveAndEnabled)
+        || KilnObject.FindAll<UiFeedbackObject>().Any(popup => popup.IsActiveAndEnabled);
 
     /// <summary>No two balls so close that they read as one blur of trails.</summary>
     private static bool AreSpread(Vector2[] balls)
@@ -87,6 +132,6 @@ public sealed class ReadmeShots : IShotSet
         for (var j = i + 1; j < balls.Length; j++)
             if (Vector2.Distance(balls[i], balls[j]) < MinimumGap)
                 return false;
-        return balls.Length > 0;
+        return true;
     }
 }
