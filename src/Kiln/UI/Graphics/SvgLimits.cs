@@ -97,7 +97,7 @@ internal static partial class SvgLimits
         if (Animations.Contains(name))
             throw Failure(
                 svg,
-                $"The sprite has an <{name}>; a sprite is a still picture, which the library would change."
+                $"The sprite has the animation element <{name}>; a sprite is a still picture, which the library would change."
             );
         if (!SvgVocabulary.HasElement(name))
             throw Failure(

@@ -91,7 +91,7 @@ internal static class SvgSheetScan
         if (i < sheet.Length && sheet[i] is '"' or '\'')
         {
             var close = StringEnd(sheet, i, place);
-            Refer(sheet[(i + 1)..close], place(start));
+            Refer(sheet[(i + 1)..close], start, place);
             var after = close + 1;
             while (after < sheet.Length && char.IsWhiteSpace(sheet[after]))
                 after++;
@@ -104,13 +104,15 @@ internal static class SvgSheetScan
             return after;
         }
         var end = sheet.IndexOf(')', start);
-        Refer(sheet[start..(end < 0 ? sheet.Length : end)], place(start));
+        Refer(sheet[start..(end < 0 ? sheet.Length : end)], start, place);
         return end < 0 ? sheet.Length : end;
     }
 
-    private static void Refer(string link, (int Line, int Column) at)
+    // A link to an element is read with the rule that holds it; any other is read here, where its place is told.
+    private static void Refer(string link, int start, Func<int, (int Line, int Column)> place)
     {
         long pixels = 0;
-        SvgReferences.Link(link.Trim(), at, ref pixels);
+        if (!link.AsSpan().Trim().StartsWith("#"))
+            SvgReferences.Link(link.Trim(), place(start), ref pixels);
     }
 }

@@ -20,11 +20,16 @@ internal sealed class SvgStyleSheet
 
     // Where each piece of the text starts in the file.
     private readonly List<(int Offset, int Line, int Column)> _pieces = [];
+    private readonly List<int> _starts = [];
+
+    // Where the text breaks its lines, so that a place is found without reading up to it.
+    private readonly List<int> _breaks = [];
 
     /// <summary>Adds a text or CDATA node of a <c>&lt;style&gt;</c>.</summary>
     public void Add(string text, int line, int column)
     {
         _pieces.Add((_text.Length, line, column));
+        _starts.Add(_text.Length);
         _text.Append(text);
     }
 
@@ -35,6 +40,8 @@ internal sealed class SvgStyleSheet
     public List<(List<SvgSelector> Selectors, List<(string Id, SvgUse Use)> References)> Read()
     {
         var text = _text.ToString();
+        for (var i = text.IndexOf('\n'); i >= 0; i = text.IndexOf('\n', i + 1))
+            _breaks.Add(i);
         var rules = new List<(List<SvgSelector>, List<(string, SvgUse)>)>();
         if (string.IsNullOrWhiteSpace(text))
             return rules;
@@ -124,13 +131,19 @@ internal sealed class SvgStyleSheet
     /// <summary>The line and column in the file of a place in the joined text.</summary>
     private (int Line, int Column) Place(int offset)
     {
-        var piece = _pieces.FindLastIndex(piece => piece.Offset <= offset);
+        var piece = LastAtOrBefore(_starts, offset);
         if (piece < 0)
             return (0, 0);
         var (start, line, column) = _pieces[piece];
-        var text = _text.ToString(start, Math.Min(offset, _text.Length) - start);
-        var breaks = text.Count(c => c == '\n');
-        return breaks == 0 ? (line, column + text.Length) : (line + breaks, text.Length - text.LastIndexOf('\n'));
+        var breaks = LastAtOrBefore(_breaks, offset - 1) - LastAtOrBefore(_breaks, start - 1);
+        return breaks == 0 ? (line, column + offset - start) : (line + breaks, offset - _breaks[LastAtOrBefore(_breaks, offset - 1)]);
+    }
+
+    /// <summary>The index of the last of the sorted offsets that is at most the given one, or -1.</summary>
+    private static int LastAtOrBefore(List<int> offsets, int offset)
+    {
+        var found = offsets.BinarySearch(offset);
+        return found >= 0 ? found : ~found - 1;
     }
 
     private static string Opening(IStylesheetNode node)
