@@ -136,7 +136,9 @@ internal sealed class SvgStyleSheet
             return (0, 0);
         var (start, line, column) = _pieces[piece];
         var breaks = LastAtOrBefore(_breaks, offset - 1) - LastAtOrBefore(_breaks, start - 1);
-        return breaks == 0 ? (line, column + offset - start) : (line + breaks, offset - _breaks[LastAtOrBefore(_breaks, offset - 1)]);
+        return breaks == 0
+            ? (line, column + offset - start)
+            : (line + breaks, offset - _breaks[LastAtOrBefore(_breaks, offset - 1)]);
     }
 
     /// <summary>The index of the last of the sorted offsets that is at most the given one, or -1.</summary>
