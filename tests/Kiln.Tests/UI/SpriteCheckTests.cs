@@ -10,6 +10,7 @@ public sealed class SpriteCheckTests : EngineTest
     [InlineData("two links", 2, "The sprite gives fill the value \"url(\"#a\") url(\"#a\")")]
     [InlineData("comment seam", 3, "The sprite draws more than 10000 elements")]
     [InlineData("cdata seam", 3, "The sprite draws more than 10000 elements")]
+    [InlineData("kept space seam", 3, "The sprite draws more than 10000 elements")]
     [InlineData("brace in a string", 3, "The sprite draws more than 10000 elements")]
     [InlineData("link set by a style", 3, "The sprite's style sets \"href\"")]
     [InlineData("link set by animation", 4, "The sprite has the animation element <set>")]
@@ -42,6 +43,12 @@ public sealed class SpriteCheckTests : EngineTest
             "two links" => "<style>* { fill: url(#a) url(#a) }</style><linearGradient id='a'/>",
             "comment seam" => Sheet(i => $".c{i} {{ fill:<!-- -->url(#p{i}) }}") + copies,
             "cdata seam" => Sheet(i => $"<![CDATA[.c{i} {{ fill:]]><![CDATA[url(#p{i}) }}]]>") + copies,
+            "kept space seam" => "<style xml:space='preserve'>"
+                + string.Concat(
+                    Enumerable.Range(0, 8).Select(i => $"<![CDATA[.q{i}]]> <![CDATA[rect {{ fill: url(#p{i}) }}]]>")
+                )
+                + "</style>\n<g class='q0'><rect width='9' height='9'/></g>"
+                + copies,
             "brace in a string" => Sheet(i => $".c{i} {{ font-family: \"}}\"; fill: url(#p{i}) }}") + copies,
             "link set by a style" =>
                 "<rect id='l0' width='1' height='1'/>\n<style>.u { href: #l0 }</style><use class='u'/>",

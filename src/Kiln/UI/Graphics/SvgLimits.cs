@@ -48,7 +48,10 @@ internal static partial class SvgLimits
                 case XmlNodeType.EndElement:
                     Close(elements[open.Pop()], sheet);
                     break;
-                case XmlNodeType.Text or XmlNodeType.CDATA when holder?.Name == "style":
+                // The library keeps the spaces between the pieces of a sheet where xml:space asks to, as the reader does.
+                case XmlNodeType.Text
+                or XmlNodeType.CDATA
+                or XmlNodeType.SignificantWhitespace when holder?.Name == "style":
                     var place = (IXmlLineInfo)svg;
                     sheet.Add(svg.Value, place.LineNumber, place.LinePosition);
                     break;
