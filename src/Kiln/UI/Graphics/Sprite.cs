@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 using System.Xml;
 
 namespace Kiln;
@@ -58,9 +57,8 @@ public sealed class Sprite : DataAsset
         }
         catch (XmlException error) when (error is not SvgException)
         {
-            // The reader's message ends with the place, which the error names already.
-            var message = Regex.Replace(error.Message, @"\s*Line \d+, position \d+\.$", "");
-            throw new SvgException(message, error.LineNumber, error.LinePosition);
+            // The error names the place already, which the reader's message repeats.
+            throw SvgException.From(error);
         }
     }
 
@@ -90,7 +88,7 @@ public sealed class Sprite : DataAsset
             sprite.Largest = largest;
 
         // Reading on finds a malformed or hostile file now, not when it is first drawn.
-        SvgLimits.Check(svg);
+        SvgLimits.Check(svg, sprite.Size);
         return sprite;
     }
 
