@@ -10,7 +10,7 @@ internal sealed class ContentLoader(ContentFiles files)
 {
     /// <summary>
     /// The most files that a load may follow names into, one within the next: by extending, placing or referring. The
-    /// game's own content goes ten deep.
+    /// game's own content goes eight deep.
     /// </summary>
     public const int MostFilesDeep = 32;
 
