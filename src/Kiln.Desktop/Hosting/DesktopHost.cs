@@ -12,6 +12,12 @@ public static class DesktopHost
     // In a pause nothing new is drawn, and the window wakes for the desktop's news or a few times a second at most.
     private const double LongestPauseWait = 0.25;
 
+    // Asked to end, the loop ends between two frames; one that a load or a long frame holds longer is not waited for.
+    private static readonly TimeSpan EndPatience = TimeSpan.FromSeconds(1);
+
+    // Set once the loop is left, when the game ends by itself and in good order.
+    private static readonly ManualResetEventSlim LoopLeft = new();
+
     /// <returns>The exit code: 0 after an ordinary end.</returns>
     public static int Run(EngineOptions options)
     {
@@ -55,61 +61,78 @@ public static class DesktopHost
         using var screenSaver = new ScreenSaver();
 
         WarmUp.Requested += painter.Prepare;
-        Engine.Launch();
-        var clock = new FrameClock();
-        bool isShown = false;
-        while (!Application.QuitRequested && !Raylib.WindowShouldClose())
+        try
         {
-            float seconds = clock.Tick();
-            Application.ReportFocus(Raylib.IsWindowFocused());
-
-            // A window that is not in front waits, as an app in the background does on a phone, and its sound with it.
-            // Loading may go on all the same.
-            Application.ReportPause(Raylib.IsWindowMinimized() || !Application.HasFocus);
-            input.Poll(window.Area);
-            bool plays = !Application.IsPaused || Application.RunInBackground;
-
-            if (plays)
+            Engine.Launch();
+            var clock = new FrameClock();
+            bool isShown = false;
+            while (!Application.QuitRequested && !Raylib.WindowShouldClose())
             {
-                Engine.Frame(seconds);
-                if (!Raylib.IsWindowMinimized())
+                float seconds = clock.Tick();
+                Application.ReportFocus(Raylib.IsWindowFocused());
+
+                // A window that is not in front waits, as an app in the background does on a phone, and its sound with
+                // it. Loading may go on all the same.
+                Application.ReportPause(Raylib.IsWindowMinimized() || !Application.HasFocus);
+                input.Poll(window.Area);
+                bool plays = !Application.IsPaused || Application.RunInBackground;
+
+                if (plays)
                 {
-                    painter.Draw();
-                    if (ScreenCapture.IsRequested)
-                        ScreenCapture.Deliver(window.Capture());
-                    window.Present();
-                    if (!isShown)
-                        EngineLog.Info(FirstFrameMessage);
-                    isShown = true;
+                    Engine.Frame(seconds);
+                    if (!Raylib.IsWindowMinimized())
+                    {
+                        painter.Draw();
+                        if (ScreenCapture.IsRequested)
+                            ScreenCapture.Deliver(window.Capture());
+                        window.Present();
+                        if (!isShown)
+                            EngineLog.Info(FirstFrameMessage);
+                        isShown = true;
+                    }
                 }
-            }
-            else if (isShown && window.NeedsPicture)
-            {
-                // The picture that waits is drawn again, for a desktop that lost it while it was covered.
-                painter.Draw();
-                window.Present();
-            }
-            audio.SetPaused(Application.IsPaused);
-            rumble.Update();
-            screenSaver.Update();
+                else if (isShown && window.NeedsPicture)
+                {
+                    // The picture that waits is drawn again, for a desktop that lost it while it was covered.
+                    painter.Draw();
+                    window.Present();
+                }
+                audio.SetPaused(Application.IsPaused);
+                rumble.Update();
+                screenSaver.Update();
 
-            // Sleeping comes first, so that the next frame sees the freshest input.
-            if (plays)
-                clock.SleepUntilNextFrame();
-            else
-            {
-                window.WaitForEvents(LongestPauseWait);
-                clock.Restart();
+                // Sleeping comes first, so that the next frame sees the freshest input.
+                if (plays)
+                    clock.SleepUntilNextFrame();
+                else
+                {
+                    window.WaitForEvents(LongestPauseWait);
+                    clock.Restart();
+                }
+                window.PollEvents();
             }
-            window.PollEvents();
+        }
+        finally
+        {
+            LoopLeft.Set();
         }
         Engine.Shutdown();
     }
 
+    /// <summary>
+    /// Runs on a thread of its own. The game ends in good order when its loop comes round within a second; otherwise
+    /// the signal is let through as soon as no file is being written, which ends the process where it stands. A second
+    /// signal, for a game that hangs, waits only for the write.
+    /// </summary>
     private static void QuitInGoodOrder(PosixSignalContext signal)
     {
-        // A second signal is let through, for a game that hangs.
-        signal.Cancel = !Application.QuitRequested;
+        bool isFirst = !Application.QuitRequested;
         Application.Quit();
+        if (isFirst && LoopLeft.Wait(EndPatience))
+        {
+            signal.Cancel = true;
+            return;
+        }
+        WriteGate.Close();
     }
 }
