@@ -61,61 +61,55 @@ public static class DesktopHost
         using var screenSaver = new ScreenSaver();
 
         WarmUp.Requested += painter.Prepare;
-        try
+        Engine.Launch();
+        var clock = new FrameClock();
+        bool isShown = false;
+        while (!Application.QuitRequested && !Raylib.WindowShouldClose())
         {
-            Engine.Launch();
-            var clock = new FrameClock();
-            bool isShown = false;
-            while (!Application.QuitRequested && !Raylib.WindowShouldClose())
+            float seconds = clock.Tick();
+            Application.ReportFocus(Raylib.IsWindowFocused());
+
+            // A window that is not in front waits, as an app in the background does on a phone, and its sound with it.
+            // Loading may go on all the same.
+            Application.ReportPause(Raylib.IsWindowMinimized() || !Application.HasFocus);
+            input.Poll(window.Area);
+            bool plays = !Application.IsPaused || Application.RunInBackground;
+
+            if (plays)
             {
-                float seconds = clock.Tick();
-                Application.ReportFocus(Raylib.IsWindowFocused());
-
-                // A window that is not in front waits, as an app in the background does on a phone, and its sound with
-                // it. Loading may go on all the same.
-                Application.ReportPause(Raylib.IsWindowMinimized() || !Application.HasFocus);
-                input.Poll(window.Area);
-                bool plays = !Application.IsPaused || Application.RunInBackground;
-
-                if (plays)
+                Engine.Frame(seconds);
+                if (!Raylib.IsWindowMinimized())
                 {
-                    Engine.Frame(seconds);
-                    if (!Raylib.IsWindowMinimized())
-                    {
-                        painter.Draw();
-                        if (ScreenCapture.IsRequested)
-                            ScreenCapture.Deliver(window.Capture());
-                        window.Present();
-                        if (!isShown)
-                            EngineLog.Info(FirstFrameMessage);
-                        isShown = true;
-                    }
-                }
-                else if (isShown && window.NeedsPicture)
-                {
-                    // The picture that waits is drawn again, for a desktop that lost it while it was covered.
                     painter.Draw();
+                    if (ScreenCapture.IsRequested)
+                        ScreenCapture.Deliver(window.Capture());
                     window.Present();
+                    if (!isShown)
+                        EngineLog.Info(FirstFrameMessage);
+                    isShown = true;
                 }
-                audio.SetPaused(Application.IsPaused);
-                rumble.Update();
-                screenSaver.Update();
-
-                // Sleeping comes first, so that the next frame sees the freshest input.
-                if (plays)
-                    clock.SleepUntilNextFrame();
-                else
-                {
-                    window.WaitForEvents(LongestPauseWait);
-                    clock.Restart();
-                }
-                window.PollEvents();
             }
+            else if (isShown && window.NeedsPicture)
+            {
+                // The picture that waits is drawn again, for a desktop that lost it while it was covered.
+                painter.Draw();
+                window.Present();
+            }
+            audio.SetPaused(Application.IsPaused);
+            rumble.Update();
+            screenSaver.Update();
+
+            // Sleeping comes first, so that the next frame sees the freshest input.
+            if (plays)
+                clock.SleepUntilNextFrame();
+            else
+            {
+                window.WaitForEvents(LongestPauseWait);
+                clock.Restart();
+            }
+            window.PollEvents();
         }
-        finally
-        {
-            LoopLeft.Set();
-        }
+        LoopLeft.Set();
         Engine.Shutdown();
     }
 

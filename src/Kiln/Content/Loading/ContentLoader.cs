@@ -35,9 +35,9 @@ internal sealed class ContentLoader(ContentFiles files)
             return known;
         if (_underWay.Count > 0)
         {
-            KilnObject? built = null;
             if (name is null)
                 return Build(path);
+            KilnObject? built = null;
             Follow(name, "refers to", () => built = Build(path));
             return built!;
         }
