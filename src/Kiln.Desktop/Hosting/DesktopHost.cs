@@ -12,6 +12,12 @@ public static class DesktopHost
     // In a pause nothing new is drawn, and the window wakes for the desktop's news or a few times a second at most.
     private const double LongestPauseWait = 0.25;
 
+    // Asked to end, the loop ends between two frames; one that a load or a long frame holds longer is not waited for.
+    private static readonly TimeSpan EndPatience = TimeSpan.FromSeconds(1);
+
+    // Set once the loop is left, when the game ends by itself and in good order.
+    private static readonly ManualResetEventSlim LoopLeft = new();
+
     /// <returns>The exit code: 0 after an ordinary end.</returns>
     public static int Run(EngineOptions options)
     {
@@ -103,13 +109,24 @@ public static class DesktopHost
             }
             window.PollEvents();
         }
+        LoopLeft.Set();
         Engine.Shutdown();
     }
 
+    /// <summary>
+    /// Runs on a thread of its own. The game ends in good order when its loop comes round within a second; otherwise
+    /// the signal is let through as soon as no file is being written, which ends the process where it stands. A second
+    /// signal, for a game that hangs, waits only for the write.
+    /// </summary>
     private static void QuitInGoodOrder(PosixSignalContext signal)
     {
-        // A second signal is let through, for a game that hangs.
-        signal.Cancel = !Application.QuitRequested;
+        bool isFirst = !Application.QuitRequested;
         Application.Quit();
+        if (isFirst && LoopLeft.Wait(EndPatience))
+        {
+            signal.Cancel = true;
+            return;
+        }
+        WriteGate.Close();
     }
 }

@@ -9,6 +9,7 @@ public static class AtomicFile
     public static void Write(string path, string text)
     {
         var temporary = path + ".tmp";
+        using var writing = WriteGate.Hold();
         try
         {
             MakeWay(temporary);

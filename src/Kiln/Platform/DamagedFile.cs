@@ -18,6 +18,8 @@ public static class DamagedFile
 
     private static string? Transfer(string path, Action<string, string, bool> transfer)
     {
+        // A copy cut short would be taken for the damaged file itself.
+        using var writing = WriteGate.Hold();
         for (var number = 1; number <= MAX_COPIES; number++)
         {
             var target = CopyName(path, number);

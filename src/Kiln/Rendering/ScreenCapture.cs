@@ -24,6 +24,7 @@ public static class ScreenCapture
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                using var writing = WriteGate.Hold();
                 File.WriteAllBytes(path, png);
             }
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)

@@ -70,6 +70,24 @@ public class JsonTests : EngineTest
         Assert.Equal(before, Json.Write(hero));
     }
 
+    // The parser counts from 0, and in bytes: a letter such as é takes two.
+    [Theory]
+    [InlineData("{\"Level\":x}", "'x' is an invalid start of a value. At line 1, byte 10.")]
+    [InlineData(
+        "{\"Title\":\"é\",\n \"Level\" 3}",
+        "'3' is invalid after a property name. Expected a ':'. At line 2, byte 10."
+    )]
+    [InlineData(
+        "{\"Title\":\"été\"",
+        "Expected depth to be zero at the end of the JSON payload. There is an open JSON object or array that should be closed. At line 1, byte 17."
+    )]
+    public void Text_that_is_no_json_is_named_by_its_line_and_byte_counted_from_one(string text, string expected)
+    {
+        var error = Assert.ThrowsAny<JsonException>(() => Json.Read<Hero>(text));
+
+        Assert.Equal(expected, error.Message);
+    }
+
     [Serializable]
     private class Being
     {

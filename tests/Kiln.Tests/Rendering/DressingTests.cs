@@ -38,6 +38,29 @@ public class DressingTests : EngineTest
         Assert.Equal([false, false, true], square.Find("Props")!.Children.Select(prop => prop.SceneObject.ActiveSelf));
     }
 
+    [Fact]
+    public void Scatter_along_a_rail_that_would_place_too_many_copies_is_refused()
+    {
+        AddContent(
+            "rail",
+            "components: { MeshRenderer: { parts: [{ scatter: { of: { type: Quad }, spacing: 0.001 } }] } }"
+        );
+        AddContent(
+            "table",
+            """
+            components: { Dressing: { border: ./Rails, floor: ./Floor, rail: rail } }
+            place:
+              - { name: Rails, components: { EdgeCollider2D: { outline: { points: [[5, 0], [5, 10]] } } } }
+              - { name: Floor, components: { MeshRenderer: { parts: [{ quad: 1 }] } } }
+            """
+        );
+        ExpectError("this one would place 10000 along the line that it follows.");
+
+        var rail = Place("table").Transform.Find("Rails/rail(Clone)")!.GetComponent<MeshRenderer>();
+
+        Assert.Equal(0f, rail.Bounds.Size.Length());
+    }
+
     private static Bounds BoundsOf(Transform table, string path) =>
         table.Find(path)!.GetComponent<MeshRenderer>().Bounds;
 }

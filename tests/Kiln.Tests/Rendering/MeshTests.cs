@@ -209,6 +209,33 @@ public sealed class MeshTests : EngineTest
     private static IEnumerable<(Vector3 From, Vector3 To)> Rim(Geometry geometry) =>
         geometry.Rim.Select(side => (geometry.Positions[side.From], geometry.Positions[side.To]));
 
+    // Each spot is sought away from all that came before it, so a count without bound would hold the launch for ever.
+    [Theory]
+    [InlineData("of: { type: Quad }, count: 1000, points: [[0, 0], [9, 0], [0, 9]]", "")]
+    [InlineData("of: { type: Quad }, count: 100000000", "this one would place 100000000.")]
+    [InlineData("of: { type: Scatter, of: { type: Quad }, count: 50 }, count: 21", "this one would place 1050.")]
+    [InlineData("of: { type: Quad }, spacing: 0.01, points: [[0, 0], [0, 30]]", "this one would place 3000.")]
+    public void Scatter_that_would_place_too_many_copies_is_refused_with_its_file_and_line(string fields, string reason)
+    {
+        AddContent("bad", $"components:\n  MeshRenderer:\n    parts: [{{ scatter: {{ {fields} }} }}]");
+
+        var errors = ContentCheck.Run();
+
+        var bound = "A scatter places at most 1000 copies, counting each copy of a scatter that it strews;";
+        Assert.Equal(reason == "" ? [] : [$"bad.yaml:3: {bound} {reason}"], errors);
+    }
+
+    [Fact]
+    public void Scatter_that_strews_itself_is_refused()
+    {
+        AddContent("scenery/a", "asset: Scatter\nof: scenery/b\ncount: 1");
+        AddContent("scenery/b", "asset: Scatter\nof: scenery/a\ncount: 1");
+
+        string[] expected = ["scenery/a.yaml:1: ", "scenery/b.yaml:1: "];
+        var message = "A scatter cannot strew itself, not even through other scatters.";
+        Assert.Equal([.. expected.Select(place => place + message)], ContentCheck.Run());
+    }
+
     private Geometry Cut(string shape, float pixelsPerUnit) =>
         Load<MeshPart>($"asset: MeshPart\n{shape}").Mesh!.GeometryFor(pixelsPerUnit);
 

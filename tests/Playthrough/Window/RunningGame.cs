@@ -129,6 +129,24 @@ public sealed class RunningGame : IDisposable
             Assert.Fail($"Never true: {what}\nThe log ends:\n{string.Join('\n', _log.TakeLast(30))}");
     }
 
+    /// <summary>
+    /// Whether the game's main thread has run without a pause for so many seconds, as it does in one long step of a load:
+    /// between frames it sleeps. Looked at a few times a second.
+    /// </summary>
+    public bool LoopIsHeld(double seconds)
+    {
+        var stat = $"/proc/{_process.Id}/task/{_process.Id}/stat";
+        for (var clock = Stopwatch.StartNew(); clock.Elapsed.TotalSeconds < seconds; Thread.Sleep(50))
+        {
+            // The state follows the name in brackets, which may itself hold spaces or brackets.
+            var text = File.Exists(stat) ? File.ReadAllText(stat) : "";
+            if (text.LastIndexOf(')') is var end and >= 0 && text.Length > end + 2 && text[end + 2] == 'R')
+                continue;
+            return false;
+        }
+        return true;
+    }
+
     /// <summary>Waits for the game to end by itself, and returns its exit code.</summary>
     public int ExitCode()
     {

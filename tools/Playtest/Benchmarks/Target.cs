@@ -13,6 +13,7 @@ public sealed record Target(string Name, double AtLeast = 0, double AtMost = dou
         new("inputLagFrames", AtMost: 1),
         new("firstFrameSeconds", AtMost: 1.5),
         new("peakMegabytes", AtMost: 400),
+        new("longKeysSeconds", AtMost: 2),
     ];
 
     public string Judge(double value) =>

@@ -41,11 +41,13 @@ public static class Json
         }
         catch (JsonException error) when (error.LineNumber is { } line && error.BytePositionInLine is { } position)
         {
-            // The parser counts lines and bytes from 0, and writes them as no one else does.
-            var message = error.Message;
-            var at = message.IndexOf(" LineNumber:", StringComparison.Ordinal);
+            // The parser counts lines and bytes from 0, and ends its words with them, written as no one else does.
+            var parsersPlace = $" LineNumber: {line} | BytePositionInLine: {position}.";
+            var words = error.Message.EndsWith(parsersPlace, StringComparison.Ordinal)
+                ? error.Message[..^parsersPlace.Length]
+                : error.Message;
             throw new JsonException(
-                $"{(at < 0 ? message : message[..at])} At line {line + 1}, byte {position + 1}.",
+                $"{words} At line {line + 1}, byte {position + 1}.",
                 error.Path,
                 line,
                 position,

@@ -38,6 +38,11 @@ internal sealed class AssetBuilder(ContentLoader loader)
         List<ContentNode> layers = [node];
         while (layers[^1]["extends"] is { } name)
         {
+            if (layers.Count > ContentLoader.MostFilesDeep)
+                throw FileChain.Failure(
+                    [.. layers.Select(layer => (ContentFiles.PathOf(layer.File), layer["extends"]!, "extends"))],
+                    ContentLoader.TooDeep
+                );
             var parent = loader.FileNamedBy(name);
             var open = layers.IndexOf(parent);
             if (open == layers.Count - 1)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kiln;
 
 /// <summary>
@@ -6,6 +8,14 @@ namespace Kiln;
 /// </summary>
 internal sealed class ContentLoader(ContentFiles files)
 {
+    /// <summary>
+    /// The most files that a load may follow names into, one within the next: by extending, placing or referring. The
+    /// game's own content goes eight deep.
+    /// </summary>
+    public const int MostFilesDeep = 32;
+
+    public static readonly string TooDeep = $"a load goes at most {MostFilesDeep} files deep";
+
     private readonly Dictionary<string, KilnObject> _loaded = [];
     private readonly Dictionary<string, List<(KilnObject, ContentNode)>> _made = [];
     private readonly Dictionary<(ContentNode, Type), object?> _inlineAssets = [];
@@ -13,14 +23,24 @@ internal sealed class ContentLoader(ContentFiles files)
     private readonly List<ContentError> _errors = [];
     private readonly Stack<string> _underWay = new();
 
+    // The names followed into the files that are open now, each with the path of the file that it is written in.
+    private readonly List<(string Path, ContentNode Next, string Verb)> _followed = [];
+
     public ContentFiles Files => files;
 
-    public KilnObject Load(string path)
+    /// <param name="name">Where the path is written, for a file that a load in progress refers to.</param>
+    public KilnObject Load(string path, ContentNode? name = null)
     {
         if (_loaded.TryGetValue(path, out var known))
             return known;
         if (_underWay.Count > 0)
-            return Build(path);
+        {
+            if (name is null)
+                return Build(path);
+            KilnObject? built = null;
+            Follow(name, "refers to", () => built = Build(path));
+            return built!;
+        }
 
         try
         {
@@ -66,6 +86,26 @@ internal sealed class ContentLoader(ContentFiles files)
         catch (ContentException exception)
         {
             _errors.AddRange(exception.Errors);
+        }
+    }
+
+    /// <summary>Runs a step that builds the file that a name leads to, one file deeper than the steps around it.</summary>
+    /// <param name="verb">How the file is reached: "extends", "places", "refers to".</param>
+    public void Follow(ContentNode name, string verb, Action step)
+    {
+        _followed.Add((ContentFiles.PathOf(name.File), name, verb));
+        try
+        {
+            if (_followed.Count > MostFilesDeep)
+                throw FileChain.Failure(_followed, TooDeep);
+            // Deep content in each file of a chain could use up a small stack before the bound.
+            if (!RuntimeHelpers.TryEnsureSufficientExecutionStack())
+                throw FileChain.Failure(_followed, "the files go too deep for the stack that loads them");
+            step();
+        }
+        finally
+        {
+            _followed.RemoveAt(_followed.Count - 1);
         }
     }
 

@@ -10,7 +10,7 @@ internal static class References
         var target =
             path is ['.' or '/' or '$', ..]
                 ? FindInScope(path, scope ?? throw node.Failure("an asset cannot refer into a scene"))
-            : loader.Files.Exists(path) ? loader.Load(path)
+            : loader.Files.Exists(path) ? loader.Load(path, node)
             : null;
         if (target is null)
             throw node.Failure($"'{text}' does not exist");

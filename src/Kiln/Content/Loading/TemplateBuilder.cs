@@ -114,7 +114,7 @@ internal sealed class TemplateBuilder(ContentLoader loader)
         _openFiles.Add((file, path, verb));
         try
         {
-            Apply(file, new ReferenceScope(target, target));
+            loader.Follow(path, verb, () => Apply(file, new ReferenceScope(target, target)));
             target.Name = file["name"]?.Text ?? Scene.NameOf(path.Text!);
         }
         finally

@@ -111,11 +111,13 @@ internal sealed class YamlReader(string file, string text)
     private List<(ContentNode, ContentNode)> ReadEntries(int depth)
     {
         var entries = new List<(ContentNode Key, ContentNode)>();
+        // Many long keys that differ only at their ends would make a search of the earlier ones slow.
+        var names = new HashSet<string>(StringComparer.Ordinal);
         while (!_parser.TryConsume<MappingEnd>(out _))
         {
             var key = ReadNode(depth);
             var name = key.AsText("a key");
-            if (entries.Exists(entry => entry.Key.Text == name))
+            if (!names.Add(name))
                 throw key.Failure($"'{name}' is written twice");
             entries.Add((key, ReadNode(depth)));
         }

@@ -37,8 +37,12 @@ public abstract class DrawnMesh : Mesh
     {
         DrawnMesh copy = Instantiate(this);
         copy._outline = line;
+        copy.OnLineGiven();
         return copy;
     }
+
+    /// <summary>Runs on a copy made by <see cref="Along"/>, once it has its line.</summary>
+    private protected virtual void OnLineGiven() { }
 
     /// <summary>The points of the line that the picture shows, without repeats.</summary>
     private protected List<Vector2> DrawnPoints(GeometryBuilder builder, bool closed) =>

@@ -3,6 +3,12 @@ namespace Kiln;
 /// <summary>Copies of a small mesh strewn evenly over a drawn area or along a line: tufts, pebbles, moss.</summary>
 public sealed class Scatter : DrawnMesh
 {
+    /// <summary>
+    /// The most copies that a scatter may place, counting each copy of a scatter that it strews. Each spot is sought away
+    /// from all before it, so the cost grows with the square of the count. The game's own come to a hundred and ten.
+    /// </summary>
+    public const int MostCopies = 1000;
+
     private const int Candidates = 6;
 
     [Serialized, Required]
@@ -33,6 +39,39 @@ public sealed class Scatter : DrawnMesh
     public override bool IsSheet => _of.IsSheet;
 
     private protected override bool IsArea => _spacing <= 0f;
+
+    protected override void OnCreated() => MustNotCostTooMuch("");
+
+    private protected override void OnLineGiven() => MustNotCostTooMuch(" along the line that it follows");
+
+    private void MustNotCostTooMuch(string where)
+    {
+        double copies = 1;
+        var strewn = new HashSet<Scatter>();
+        for (Mesh? mesh = this; mesh is Scatter scatter; mesh = scatter._of)
+        {
+            if (!strewn.Add(scatter))
+                throw new ArgumentException("A scatter cannot strew itself, not even through other scatters.");
+            copies *= scatter.OwnCopies();
+        }
+        if (copies > MostCopies)
+            throw new ArgumentException(
+                $"A scatter places at most {MostCopies} copies, counting each copy of a scatter that it strews; this one would place {copies:0}{where}."
+            );
+    }
+
+    /// <summary>How many copies it places itself: its count, or about as many as its spacing fits along its line.</summary>
+    private double OwnCopies()
+    {
+        if (IsArea)
+            return Math.Max(_count, 0);
+        if (AwaitsLine)
+            return 0;
+        double length = 0;
+        for (int i = 0; i < Points.Count - (Line.Closed ? 0 : 1); i++)
+            length += Vector2.Distance(Points[i], Points[(i + 1) % Points.Count]);
+        return Math.Round(length / _spacing);
+    }
 
     protected internal override void Build(GeometryBuilder builder)
     {
