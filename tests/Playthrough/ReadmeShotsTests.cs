@@ -1,4 +1,5 @@
 using Isolation;
+using Menus;
 using Playtest;
 
 namespace Playthrough;
@@ -29,17 +30,50 @@ public class ReadmeShotsTests
             Assert.True(late.Level >= late.Stage - 2, $"{late.Name}: level {late.Level} at stage {late.Stage}");
             Assert.True(late.Balls >= late.Stage - 2, $"{late.Name}: {late.Balls} balls at stage {late.Stage}");
         }
+        foreach (var play in panels.Where(panel => !panel.IsDeal))
+        {
+            Assert.True(play.Fallen == 0, $"{play.Name}: {play.Fallen} enemies lie dying");
+            Assert.True(play.Jumping == 0, $"{play.Name}: {play.Jumping} balls are still in their jump");
+            Assert.True(
+                2 * play.OnBoard >= play.Balls,
+                $"{play.Name}: {play.OnBoard} of {play.Balls} balls on the board"
+            );
+            Assert.True(play.Closest >= 1f, $"{play.Name}: two balls overlap, {play.Closest:F2} widths apart");
+        }
     }
 
-    /// <summary>What a picture shows of the player, and the texts that float over the board.</summary>
+    /// <summary>What a picture shows of the player, of the board, and the texts that float over it.</summary>
     private sealed record Panel(string Name, int Stage, int Level, int Balls, float Hp, float MaxHp, int Money)
     {
         public string Floating { get; init; } = "";
+
+        /// <summary>Whether a deal of cards covers the board.</summary>
+        public bool IsDeal { get; init; }
+
+        /// <summary>Enemies still on the board after their last hit.</summary>
+        public int Fallen { get; init; }
+
+        public int OnBoard { get; init; }
+
+        /// <summary>Balls that fly in from the mage, or back to him, and have not touched the board.</summary>
+        public int Jumping { get; init; }
+
+        /// <summary>The distance between the two closest balls, in balls' widths.</summary>
+        public float Closest { get; init; } = float.PositiveInfinity;
 
         public static Panel Now(string name)
         {
             var player = Player.Instance;
             var floating = KilnObject.FindAll<Text3DPopup>().Where(text => text.IsActiveAndEnabled);
+            var balls = KilnObject.FindAll<Ball>().Where(ball => ball.IsActiveAndEnabled).ToArray();
+            var places = balls.Select(ball => ball.Transform.Position.XY).ToArray();
+            var closest = float.PositiveInfinity;
+            for (var i = 0; i < balls.Length; i++)
+            for (var j = i + 1; j < balls.Length; j++)
+                closest = MathF.Min(
+                    closest,
+                    Vector2.Distance(places[i], places[j]) / (2f * balls[i].GetComponent<CircleCollider2D>().Radius)
+                );
             return new Panel(
                 name,
                 PlayerSave.Current.RunProgression.Last + 1,
@@ -50,6 +84,11 @@ public class ReadmeShotsTests
                 (int)PlayerSave.Current.Money.Value
             )
             {
+                IsDeal = PowerupChoiceMenu.Instance.IsShownOrAlmost,
+                Fallen = EnemyMaster.Enemies.Count(enemy => enemy.Hp.Value <= 0f),
+                OnBoard = balls.Length,
+                Jumping = balls.Count(ball => !ball.IsInteractive),
+                Closest = closest,
                 Floating = string.Join(
                     ", ",
                     floating.Select(text => text.GetComponentsInChildren<Label>().First().Text)

@@ -21,6 +21,7 @@ public sealed class ReadmeShots : IShotSet
     private HeadlessHost _host = null!;
     private Autoplay _game = null!;
     private int _enemies;
+    private int _launched;
 
     public string Name => "readme";
 
@@ -65,22 +66,23 @@ public sealed class ReadmeShots : IShotSet
     }
 
     /// <summary>
-    /// Balls spread over the board, while nothing floats and every enemy is still there and none burns, freezes or
-    /// sparks. Such a moment comes early in a round or not at all, so the level starts over until one comes. A late
-    /// stage throws so many balls that they come down together and strike before they part: there the picture is of
-    /// them landing, just before the first strike.
+    /// Most of the round's balls spread over the board, none in its jump, while nothing floats and every enemy on the
+    /// board stands. Best before any enemy has fallen or burns, freezes or sparks: such a moment comes early in a round
+    /// or not at all, so the level starts over until one comes. A late stage throws so many balls that they strike from
+    /// the moment they land until the first enemies have fallen, and part only after; there the moment comes later in
+    /// the round, with what is left of the court, burning or frozen as it may be.
     /// </summary>
     private string Calm(LevelTrial trial, string picture)
     {
-        foreach (var apart in new[] { true, false })
+        foreach (var (untouched, patience) in new[] { (true, 8f), (false, 30f) })
         {
             for (var attempt = 0; attempt < Attempts; attempt++)
             {
                 Launch(trial);
                 var launch = Time.Now;
-                _enemies = EnemyMaster.Enemies.Count;
-                _game.PlayUntil(() => Time.Now > launch + Patience || (Time.Now > launch + 0.6f && IsQuiet(apart)));
-                if (IsQuiet(apart))
+                (_enemies, _launched) = (EnemyMaster.Enemies.Count, _game.Referee.Table.Balls.Count);
+                _game.PlayUntil(() => Time.Now > launch + patience || (Time.Now > launch + 0.6f && IsQuiet(untouched)));
+                if (IsQuiet(untouched))
                     return picture;
             }
         }
@@ -108,16 +110,23 @@ public sealed class ReadmeShots : IShotSet
         _game.PlayUntil(() => _game.Referee.Table.Balls.Count > 0);
     }
 
-    private bool IsQuiet(bool apart)
+    /// <param name="untouched">Whether every enemy that began the round must still be there, and none ail.</param>
+    private bool IsQuiet(bool untouched)
     {
         var balls = _game.Referee.Table.Balls.Where(ball => ball.IsAlive()).ToArray();
         return !IsFloating()
-            && KilnObject.FindAll<AilmentReceiver>().All(enemy => enemy.CurrentAilments.Count == 0)
-            && EnemyMaster.Enemies.Count == _enemies
             && EnemyMaster.Enemies.All(enemy => enemy.Hp.Value > 0f)
+            && (
+                !untouched
+                || (
+                    EnemyMaster.Enemies.Count == _enemies
+                    && KilnObject.FindAll<AilmentReceiver>().All(enemy => enemy.CurrentAilments.Count == 0)
+                )
+            )
             && balls.Length > 0
+            && 3 * balls.Length >= 2 * _launched
             && balls.All(ball => !ball.IsKinematic)
-            && (!apart || AreSpread([.. balls.Select(ball => ball.Position)]));
+            && AreSpread([.. balls.Select(ball => ball.Position)]);
     }
 
     /// <summary>Whether a text floats anywhere: a damage number, a word such as "-1 ball", or a popup of the screens.</summary>
