@@ -16,14 +16,7 @@ public class MonkeyTests : EngineTest
     [InlineData(8)]
     public void Monkey_closes_the_options_that_stand_open_before_a_waiting_level(int seed)
     {
-        UseGameContent();
-        var game = new Autoplay(Host, new RunPlan(Skill.Monkey, seed));
-        game.Launch();
-        // The gear takes presses once its screen has come in.
-        Host.Run(1f);
-        var options = MenuManager.Instance.MenusAsList.OfType<GameOptionsMenu>().Single();
-        InputFeed.Click(options.GetComponentsInChildren<Button>().Single(button => button.Name == "Gear"));
-        Host.Step(2);
+        var (game, options) = OpenOptionsUnderMonkey(seed);
         Assert.True(OpenScreens.IsOpen(options));
         var openedAt = Time.PreciseUnscaledNow;
 
@@ -43,13 +36,7 @@ public class MonkeyTests : EngineTest
     [InlineData(8)]
     public void Monkey_takes_a_card_dealt_over_the_open_options(int seed)
     {
-        UseGameContent();
-        var game = new Autoplay(Host, new RunPlan(Skill.Monkey, seed));
-        game.Launch();
-        Host.Run(1f);
-        var options = MenuManager.Instance.MenusAsList.OfType<GameOptionsMenu>().Single();
-        InputFeed.Click(options.GetComponentsInChildren<Button>().Single(button => button.Name == "Gear"));
-        Host.Step(2);
+        var (game, options) = OpenOptionsUnderMonkey(seed);
         var openedAt = Time.PreciseUnscaledNow;
         // Half a second before the monkey would close the options.
         game.PlayUntil(() => Time.PreciseUnscaledNow - openedAt > 4.5);
@@ -60,5 +47,19 @@ public class MonkeyTests : EngineTest
         game.PlayUntil(() => !HandlerSequenceUtils.IsChoiceOrReloadUnderWay || Time.PreciseUnscaledNow - dealtAt > 20);
 
         Assert.False(HandlerSequenceUtils.IsChoiceOrReloadUnderWay);
+    }
+
+    /// <summary>Launches the game for the monkey and opens the options by their gear, as a player would.</summary>
+    private (Autoplay Game, GameOptionsMenu Options) OpenOptionsUnderMonkey(int seed)
+    {
+        UseGameContent();
+        var game = new Autoplay(Host, new RunPlan(Skill.Monkey, seed));
+        game.Launch();
+        // The gear takes presses once its screen has come in.
+        Host.Run(1f);
+        var options = MenuManager.Instance.MenusAsList.OfType<GameOptionsMenu>().Single();
+        InputFeed.Click(options.GetComponentsInChildren<Button>().Single(button => button.Name == "Gear"));
+        Host.Step(2);
+        return (game, options);
     }
 }
