@@ -26,6 +26,7 @@ public sealed class SpriteCheckTests : EngineTest
     [InlineData("at-rule", 2, "The sprite's style sheet has the at-rule \"@font-feature-values")]
     [InlineData("selector by attribute", 2, "The sprite's style sheet has a rule for \"[href]\"")]
     [InlineData("unknown attribute", 2, "The sprite gives <use> the attribute xml:base")]
+    [InlineData("link in a program's own property", 2, "The sprite gives -editor-fill the value \"url(")]
     public void Sprite_that_the_library_would_read_past_the_count_is_refused(string kind, int line, string expected)
     {
         var copies = string.Concat(
@@ -73,6 +74,7 @@ public sealed class SpriteCheckTests : EngineTest
             "at-rule" => "<style>@font-feature-values F { @swash { a: 1 } }</style>",
             "selector by attribute" => "<style>[href] { fill: url(#g) }</style>",
             "unknown attribute" => "<use xml:base='http://127.0.0.1:9/' href='#r'/>",
+            "link in a program's own property" => "<linearGradient id='a'/><rect style='-editor-fill: url(#a)'/>",
             _ => "",
         };
 
@@ -98,12 +100,12 @@ public sealed class SpriteCheckTests : EngineTest
             <?xml version="1.0" encoding="UTF-8" standalone="no"?>
             <!DOCTYPE svg PUBLIC "-//W3C//DTD SVG 1.1//EN" "http://www.w3.org/Graphics/SVG/1.1/DTD/svg11.dtd">
             <svg xmlns="http://www.w3.org/2000/svg" xmlns:xlink="http://www.w3.org/1999/xlink"
-                 xmlns:inkscape="http://www.inkscape.org/namespaces/inkscape"
-                 xmlns:sodipodi="http://sodipodi.sourceforge.net/DTD/sodipodi-0.dtd"
+                 xmlns:editor="http://example.org/namespaces/editor"
+                 xmlns:canvas="http://example.org/namespaces/canvas"
                  xmlns:rdf="http://www.w3.org/1999/02/22-rdf-syntax-ns#" xmlns:dc="http://purl.org/dc/elements/1.1/"
                  version="1.1" id="Layer_1" x="0px" y="0px" viewBox="0 0 64 64" xml:space="preserve"
-                 style="enable-background:new 0 0 64 64;" inkscape:version="1.3">
-              <sodipodi:namedview id="namedview1" pagecolor="#ffffff" inkscape:zoom="8" />
+                 style="enable-background:new 0 0 64 64;" editor:version="1.3">
+              <canvas:namedview id="namedview1" pagecolor="#ffffff" editor:zoom="8" />
               <metadata><rdf:RDF><rdf:Description><dc:title>coin</dc:title></rdf:Description></rdf:RDF></metadata>
               <title>coin</title>
               <defs>
@@ -122,9 +124,9 @@ public sealed class SpriteCheckTests : EngineTest
                   <feMerge><feMergeNode/><feMergeNode in="SourceGraphic"/></feMerge>
                 </filter>
               </defs>
-              <g inkscape:label="Layer 1" inkscape:groupmode="layer" filter="url(#shadow)">
+              <g editor:label="Layer 1" editor:groupmode="layer" filter="url(#shadow)">
                 <circle class="st0" cx="32" cy="32" r="26" data-name="rim"/>
-                <path class="st1" d="M20 32a12 12 0 0 1 24 0" sodipodi:nodetypes="cc" style="fill:none;stroke:#ffffff;stroke-linecap:round"/>
+                <path class="st1" d="M20 32a12 12 0 0 1 24 0" canvas:nodetypes="cc" style="fill:none;stroke:#ffffff;stroke-linecap:round;-editor-stroke:hairline"/>
                 <use xlink:href="#spark" transform="translate(8 4) rotate(30) scale(.5)"/>
               </g>
               <path id="spark" class="st2" d="M40 10l2 6 6 2-6 2-2 6-2-6-6-2 6-2z"/>

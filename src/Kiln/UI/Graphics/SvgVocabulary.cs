@@ -202,8 +202,6 @@ internal static class SvgVocabulary
         "white-space",
         "solid-color",
         "solid-opacity",
-        "-inkscape-font-specification",
-        "-inkscape-stroke",
     }.ToFrozenSet();
 
     public static bool HasElement(string name) => Elements.ContainsKey(name);
@@ -223,7 +221,15 @@ internal static class SvgVocabulary
         || attribute.StartsWith("aria-", StringComparison.Ordinal);
 
     /// <summary>Whether a style may set the property, whose name it reads in any case.</summary>
-    public static bool HasProperty(string property) => Properties.Contains(property) || StyleOnly.Contains(property);
+    /// <remarks>
+    /// A drawing program keeps notes of its own in properties named with a leading dash, "-program-note", which the
+    /// library reads as no property of a drawing; a link in one is refused, as in any property that draws nothing.
+    /// </remarks>
+    public static bool HasProperty(string property) =>
+        Properties.Contains(property) || StyleOnly.Contains(property) || IsProgramsOwn(property);
+
+    private static bool IsProgramsOwn(string property) =>
+        property.Length > 2 && property[0] == '-' && property.IndexOf('-', 2) > 2;
 
     /// <summary>How a property uses what its <c>url(…)</c> names; null for one that names nothing.</summary>
     public static SvgUse? UseOf(string property) =>
