@@ -141,12 +141,7 @@ public sealed class BadSurroundingsTests : IDisposable
     /// <summary>Copies the game's content into a folder, with a fault in the level that a new player's run starts with.</summary>
     internal static void CopyContentWithABrokenFirstLevel(string folder)
     {
-        foreach (var file in Directory.GetFiles(Repository.ContentFolder, "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(folder, Path.GetRelativePath(Repository.ContentFolder, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
+        Repository.CopyContent(folder);
         var level = Path.Combine(folder, "levels/first/flippers.yaml");
         File.WriteAllText(level, File.ReadAllText(level).Replace("edit:", "edits:"));
     }

@@ -30,12 +30,7 @@ public sealed class SignalTests
 
     private static void CopyContentWithManySprites(string folder)
     {
-        foreach (var file in Directory.GetFiles(Repository.ContentFolder, "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(folder, Path.GetRelativePath(Repository.ContentFolder, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
+        Repository.CopyContent(folder);
         var sprite = File.ReadAllText(Path.Combine(folder, "sprites/start/wood.svg"));
         Directory.CreateDirectory(Path.Combine(folder, "sprites/many"));
         for (var i = 0; i < Sprites; i++)
